@@ -1,0 +1,6 @@
+namespace Greyacre.Desktop;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
