@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Greyacre.Engine.UI;
+
+/// <summary>
+/// The interface of a running game: its canvases, pointer and navigation state, immediate-mode
+/// labels and the per-frame draw lists.
+/// </summary>
+/// <remarks>
+/// Each frame: <see cref="ProcessInput"/> in the input phase (lays out, then routes pointer,
+/// wheel, navigation, submit and cancel to widgets, whose handlers run inside it), then
+/// <see cref="BuildDrawLists"/> before drawing. Main thread only.
+/// </remarks>
+public sealed class UiSystem
+{
+    private readonly List<UiCanvas> _canvases = [];
+    private readonly List<UiCanvas> _drawOrder = [];
+    private readonly Dictionary<UiCanvas, UiDrawList> _lists = [];
+    private readonly List<UiDrawList> _built = [];
+    private readonly List<IInterfacePassHandler> _passHandlers = [];
+    private readonly List<IInterfacePassHandler> _passSnapshot = [];
+    private readonly UiDrawList _immediateList = new(null);
+    private readonly UiPointer _pointer = new();
+    private readonly UiNavigator _navigator = new();
+    private float _interfaceScale = 1f;
+
+    public IReadOnlyList<UiCanvas> Canvases => _canvases;
+
+    public SpriteSheetRegistry SpriteSheets { get; } = new();
+
+    /// <summary>Measures text for layout; the desktop sets the real font's measure.</summary>
+    public ITextMeasure TextMeasure { get; set; } = new FixedWidthTextMeasure();
+
+    /// <summary>The player's interface size setting, multiplied into every window-scaled canvas (clamped to 0.5..3; NaN ignored).</summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = float.IsNaN(value) ? _interfaceScale : Math.Clamp(value, 0.5f, 3f);
+    }
+
+    /// <summary>The window size in pixels; <see cref="BuildDrawLists"/> updates it.</summary>
+    public Vector2 WindowSize { get; set; } = new(1280f, 720f);
+
+    public UiImmediate Immediate { get; } = new();
+
+    /// <summary>Raised when cancel is pressed (Escape, gamepad B).</summary>
+    public UiEvent Cancelled { get; } = new("cancel");
+
+    /// <summary>The selectable with keyboard and gamepad focus.</summary>
+    public UiSelectable? Focused => _navigator.Focused;
+
+    /// <summary>The interactable selectable under the pointer.</summary>
+    public UiSelectable? Hovered => _pointer.Hovered;
+
+    public void AddCanvas(UiCanvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    public bool RemoveCanvas(UiCanvas canvas)
+    {
+        _lists.Remove(canvas);
+        return _canvases.Remove(canvas);
+    }
+
+    public void AddPassHandler(IInterfacePassHandler handler) => _passHandlers.Add(handler);
+
+    public bool RemovePassHandler(IInterfacePassHandler handler) => _passHandlers.Remove(handler);
+
+    /// <summary>Moves focus to <paramref name="selectable"/> (or clears it).</summary>
+    public void Focus(UiSelectable? selectable) => _navigator.Focus(selectable);
+
+    /// <summary>Lays out every canvas for <see cref="WindowSize"/>.</summary>
+    public void Layout()
+    {
+        SortCanvases();
+        foreach (UiCanvas canvas in _drawOrder)
+        {
+            canvas.Layout(WindowSize, _interfaceScale);
+        }
+    }
+
+    /// <summary>Routes one frame of input to the widgets.</summary>
+    public void ProcessInput(in UiInput input)
+    {
+        Layout();
+        _navigator.Validate(_canvases);
+        Vector2 p = input.PointerPosition;
+        bool inWindow = p.X >= 0f && p.Y >= 0f && p.X <= WindowSize.X && p.Y <= WindowSize.Y;
+        UiElement? hit = inWindow ? UiHitTest.Find(_drawOrder, p) : null;
+        _pointer.Process(input, hit, _navigator.Focus);
+        _navigator.Move(input.Navigate, _drawOrder);
+        if (input.Submit && _navigator.Focused is { IsInteractable: true } focused)
+        {
+            focused.Activate();
+        }
+        if (input.Cancel)
+        {
+            Cancelled.Raise();
+        }
+    }
+
+    /// <summary>
+    /// Lays out and draws every canvas, then runs the interface pass for immediate-mode labels.
+    /// Returns the lists in draw order: canvases by sort order, the immediate labels last.
+    /// </summary>
+    public IReadOnlyList<UiDrawList> BuildDrawLists(Vector2 windowSize)
+    {
+        WindowSize = Vector2.Max(windowSize, Vector2.One);
+        Layout();
+        _built.Clear();
+        foreach (UiCanvas canvas in _drawOrder)
+        {
+            if (!_lists.TryGetValue(canvas, out UiDrawList? list))
+            {
+                list = new UiDrawList(canvas);
+                _lists[canvas] = list;
+            }
+            list.Reset(canvas.Scale, WindowSize);
+            canvas.Draw(new UiDrawContext(list, TextMeasure, 1f, null));
+            _built.Add(list);
+        }
+        Immediate.Clear();
+        // A handler may join or leave during the pass; the change counts from the next pass.
+        _passSnapshot.Clear();
+        _passSnapshot.AddRange(_passHandlers);
+        foreach (IInterfacePassHandler handler in _passSnapshot)
+        {
+            try
+            {
+                handler.DrawInterface(Immediate);
+            }
+            catch (Exception error)
+            {
+                UiErrors.Report($"{error.GetType().Name} in interface pass of {handler.GetType().Name}: {error.Message}");
+            }
+        }
+        Immediate.Emit(_immediateList, TextMeasure, WindowSize);
+        _built.Add(_immediateList);
+        return _built;
+    }
+
+    // Stable by sort order, so canvases of equal order draw in the order added.
+    private void SortCanvases()
+    {
+        _drawOrder.Clear();
+        foreach (UiCanvas canvas in _canvases)
+        {
+            int i = _drawOrder.Count;
+            while (i > 0 && _drawOrder[i - 1].SortOrder > canvas.SortOrder)
+            {
+                i--;
+            }
+            _drawOrder.Insert(i, canvas);
+        }
+    }
+}
