@@ -6,12 +6,14 @@ namespace Greyacre.Engine.UI;
 /// Keyboard and gamepad focus. A step moves focus to the nearest selectable in that direction
 /// on the focused one's canvas, measured between rectangle centres: only selectables ahead
 /// (the centre further along the direction) count, scored by the distance along the direction
-/// plus twice the distance across it, the lowest score winning. With nothing focused, a step
+/// plus twice the distance across it, the lowest score winning; those within 45 degrees of the
+/// direction are preferred over all others. With nothing focused, a step
 /// focuses the top-most canvas's default focus, or else its first selectable in tree order.
 /// </summary>
 internal sealed class UiNavigator
 {
     private const float CrossWeight = 2f;
+    private const float OutsideCone = 1e9f;
 
     private readonly List<UiSelectable> _candidates = [];
 
@@ -76,7 +78,8 @@ internal sealed class UiNavigator
                 continue;
             }
             float across = (d - (direction * along)).Length();
-            float score = along + (CrossWeight * across);
+            // Candidates inside the 45-degree cone always beat those outside it.
+            float score = along + (CrossWeight * across) + (across > along ? OutsideCone : 0f);
             if (score < bestScore)
             {
                 bestScore = score;
