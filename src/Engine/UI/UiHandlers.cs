@@ -62,6 +62,5 @@ public abstract class UiHandlers<THandler>
     }
 
     /// <summary>Logs a handler's failure as one error line.</summary>
-    protected void Report(THandler handler, Exception error) =>
-        UiErrors.Report($"{error.GetType().Name} in {Name} handler {handler.Method.DeclaringType?.Name}.{handler.Method.Name}: {error.Message}");
+    protected void Report(THandler handler, Exception error) => UiErrors.Report(handler.Target, handler.Method, $"{Name} handler", error);
 }

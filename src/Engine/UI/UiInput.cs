@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.UI;
 
@@ -17,4 +18,25 @@ public readonly record struct UiInput(
     float Wheel = 0f,
     UiDirection Navigate = UiDirection.None,
     bool Submit = false,
-    bool Cancel = false);
+    bool Cancel = false)
+{
+    /// <summary>
+    /// The interface's view of the engine's raw input: the left mouse button presses; arrow keys
+    /// and the d-pad navigate (up, down, left, right in that precedence when several go down at
+    /// once); Enter, keypad Enter and the south face button submit; Escape and the east face button cancel.
+    /// </summary>
+    public static UiInput Read(InputState input) => new(
+        input.PointerPosition,
+        input.IsHeld(MouseButton.Left),
+        input.Wheel,
+        Navigation(input),
+        input.WasPressed(Key.Enter) || input.WasPressed(Key.KeypadEnter) || input.WasPressed(GamepadButton.FaceSouth),
+        input.WasPressed(Key.Escape) || input.WasPressed(GamepadButton.FaceEast));
+
+    private static UiDirection Navigation(InputState input) =>
+        input.WasPressed(Key.Up) || input.WasPressed(GamepadButton.DpadUp) ? UiDirection.Up
+        : input.WasPressed(Key.Down) || input.WasPressed(GamepadButton.DpadDown) ? UiDirection.Down
+        : input.WasPressed(Key.Left) || input.WasPressed(GamepadButton.DpadLeft) ? UiDirection.Left
+        : input.WasPressed(Key.Right) || input.WasPressed(GamepadButton.DpadRight) ? UiDirection.Right
+        : UiDirection.None;
+}

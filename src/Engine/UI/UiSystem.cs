@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.UI;
 
@@ -9,9 +10,11 @@ namespace Greyacre.Engine.UI;
 /// <remarks>
 /// Each frame: <see cref="ProcessInput"/> in the input phase (lays out, then routes pointer,
 /// wheel, navigation, submit and cancel to widgets, whose handlers run inside it), then
-/// <see cref="BuildDrawLists"/> before drawing. Main thread only.
+/// <see cref="BuildDrawLists"/> by the renderer before drawing. Join a world with
+/// <c>world.AddSystem(FramePhase.Input, ui)</c>: it then reads the world's input every frame, and
+/// components find it with <c>world.FindSystem&lt;UiSystem&gt;()</c>. Main thread only.
 /// </remarks>
-public sealed class UiSystem
+public sealed class UiSystem : IWorldSystem
 {
     private readonly List<UiCanvas> _canvases = [];
     private readonly List<UiCanvas> _drawOrder = [];
@@ -83,6 +86,9 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The input phase of <paramref name="world"/>'s frame: routes its input to the widgets.</summary>
+    public void Run(World world) => ProcessInput(UiInput.Read(world.Input));
+
     /// <summary>Routes one frame of input to the widgets.</summary>
     public void ProcessInput(in UiInput input)
     {
@@ -135,7 +141,7 @@ public sealed class UiSystem
             }
             catch (Exception error)
             {
-                UiErrors.Report($"{error.GetType().Name} in interface pass of {handler.GetType().Name}: {error.Message}");
+                UiErrors.Report(handler, typeof(IInterfacePassHandler).GetMethod(nameof(IInterfacePassHandler.DrawInterface))!, "interface pass", error);
             }
         }
         Immediate.Emit(_immediateList, TextMeasure, WindowSize);
