@@ -38,7 +38,7 @@ public readonly struct UiDrawCommand
     /// <summary>For a radially filled image, the shown share 0..1, swept clockwise from the top; 1 otherwise.</summary>
     public float RadialFill { get; init; }
 
-    /// <summary>Counter-clockwise rotation in degrees about <see cref="RotationOrigin"/> (canvas units).</summary>
+    /// <summary>Rotation in degrees about <see cref="RotationOrigin"/> (canvas units), counter-clockwise as seen on screen; a y-down renderer turns by the negated angle.</summary>
     public float Rotation { get; init; }
 
     public Vector2 RotationOrigin { get; init; }

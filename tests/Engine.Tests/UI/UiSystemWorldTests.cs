@@ -5,75 +5,66 @@ using Greyacre.TestHost;
 
 namespace Greyacre.Engine.Tests.UI;
 
-public class UiSystemWorldTests
+public sealed class UiSystemWorldTests : IDisposable
 {
-    private static (HeadlessHost Host, UiButton Left, UiButton Right) Build()
+    private readonly HeadlessHost _host = new();
+    private readonly UiButton _left = new("left") { Anchoring = UiFixture.At(100, 100, 100, 40) };
+    private readonly UiButton _right = new("right") { Anchoring = UiFixture.At(300, 100, 100, 40) };
+
+    public UiSystemWorldTests()
     {
-        var host = new HeadlessHost();
-        var ui = new UiSystem();
         var canvas = new UiCanvas();
-        var left = new UiButton("left") { Anchoring = UiFixture.At(100, 100, 100, 40) };
-        var right = new UiButton("right") { Anchoring = UiFixture.At(300, 100, 100, 40) };
-        canvas.Add(left);
-        canvas.Add(right);
+        canvas.Add(_left);
+        canvas.Add(_right);
+        var ui = new UiSystem();
         ui.AddCanvas(canvas);
-        host.World.AddSystem(FramePhase.Input, ui);
-        return (host, left, right);
+        _host.World.AddSystem(FramePhase.Input, ui);
     }
+
+    private UiSystem Ui => _host.World.FindSystem<UiSystem>()!;
+
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_joined_system_clicks_buttons_from_the_worlds_pointer()
     {
-        (HeadlessHost host, UiButton left, UiButton _) = Build();
-        using (host)
-        {
-            int clicks = 0;
-            left.Click.Add(() => clicks++);
+        int clicks = 0;
+        _left.Click.Add(() => clicks++);
 
-            // Canvas (150, 120) is window (150, 600) at the reference size.
-            host.Input.SetPointer(new Vector2(150, 600));
-            host.Input.SetMouseButton(MouseButton.Left, true);
-            host.Step();
-            host.Input.SetMouseButton(MouseButton.Left, false);
-            host.Step();
+        // Canvas (150, 120) is window (150, 600) at the reference size.
+        _host.Input.SetPointer(new Vector2(150, 600));
+        _host.Input.SetMouseButton(MouseButton.Left, true);
+        _host.Step();
+        _host.Input.SetMouseButton(MouseButton.Left, false);
+        _host.Step();
 
-            Assert.Equal(1, clicks);
-            Assert.Same(left, host.World.FindSystem<UiSystem>()!.Hovered);
-        }
+        Assert.Equal(1, clicks);
+        Assert.Same(_left, Ui.Hovered);
     }
 
     [Fact]
     public void Arrow_keys_and_enter_navigate_and_submit()
     {
-        (HeadlessHost host, UiButton left, UiButton right) = Build();
-        using (host)
-        {
-            int clicks = 0;
-            right.Click.Add(() => clicks++);
+        int clicks = 0;
+        _right.Click.Add(() => clicks++);
 
-            host.Tap(Key.Down);
-            host.Tap(Key.Right);
-            host.Tap(Key.Enter);
+        _host.Tap(Key.Down);
+        _host.Tap(Key.Right);
+        _host.Tap(Key.Enter);
 
-            Assert.Equal(1, clicks);
-            Assert.Same(right, host.World.FindSystem<UiSystem>()!.Focused);
-        }
+        Assert.Equal(1, clicks);
+        Assert.Same(_right, Ui.Focused);
     }
 
     [Fact]
     public void A_failing_click_handler_logs_one_error_line()
     {
-        (HeadlessHost host, UiButton left, UiButton _) = Build();
-        using (host)
-        {
-            host.Log.ExpectError("click handler");
-            left.Click.Add(() => throw new InvalidOperationException("no shop"));
-            host.World.FindSystem<UiSystem>()!.Focus(left);
+        _host.Log.ExpectError("click handler");
+        _left.Click.Add(() => throw new InvalidOperationException("no shop"));
+        Ui.Focus(_left);
 
-            host.Tap(Key.Enter);
+        _host.Tap(Key.Enter);
 
-            string line = Assert.Single(host.Log.Errors);
-            Assert.Contains("InvalidOperationException: no shop", line);
-        }
+        Assert.Contains("InvalidOperationException: no shop", Assert.Single(_host.Log.Errors));
     }
 }
