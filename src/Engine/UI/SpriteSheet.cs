@@ -6,6 +6,11 @@ namespace Greyacre.Engine.UI;
 /// A named set of pictures cut from one texture. The texture itself is the renderer's
 /// business: it looks it up by <see cref="TextureName"/>.
 /// </summary>
+/// <remarks>
+/// Sheets are named resources: content registers one with
+/// <c>world.Resources.Register("store", () =&gt; sheet)</c> and code loads it with
+/// <c>world.Resources.Load&lt;SpriteSheet&gt;("store")</c>. Lookups only report absence; callers log their own messages.
+/// </remarks>
 public sealed class SpriteSheet
 {
     private readonly Dictionary<string, UiSprite> _sprites = new(StringComparer.Ordinal);

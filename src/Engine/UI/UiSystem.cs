@@ -29,8 +29,6 @@ public sealed class UiSystem : IWorldSystem
 
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
-    public SpriteSheetRegistry SpriteSheets { get; } = new();
-
     /// <summary>Measures text for layout; the desktop sets the real font's measure.</summary>
     public ITextMeasure TextMeasure { get; set; } = new FixedWidthTextMeasure();
 

@@ -75,15 +75,17 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Sheets_find_sprites_by_exact_name_only()
+    public void Sheets_load_as_named_resources_and_find_sprites_by_exact_name_only()
     {
-        var registry = new SpriteSheetRegistry();
-        registry.Register(Store);
+        var resources = new ResourceRegistry();
+        resources.Register("store", MakeStore);
 
-        Assert.True(registry.TryGetSprite("store", "balance", out UiSprite? cash));
+        SpriteSheet store = resources.Load<SpriteSheet>("store")!;
+
+        Assert.True(store.TryGet("balance", out UiSprite? cash));
         Assert.Equal("store/balance", cash.ToString());
-        Assert.False(registry.TryGetSprite("store", "Balance", out _));
-        Assert.False(registry.TryGetSprite("shop", "balance", out _));
+        Assert.False(store.TryGet("Balance", out _));
+        Assert.Equal(2, store.Count);
     }
 
     private static SpriteSheet MakeStore()
