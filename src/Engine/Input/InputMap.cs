@@ -172,40 +172,7 @@ public sealed class InputMap : IWorldSystem
         {
             return new RebindResult(false, null);
         }
-        List<InputBinding> list = action.BindingList;
-        if (!binding.IsDirectional && slot < list.Count)
-        {
-            binding = binding with { Negative = list[slot].Negative };
-        }
-        InputAction? other = _actions.Values.FirstOrDefault(a => a != action && a.BindingList.Any(binding.SameControl));
-        if (other is not null && !takeFromOther)
-        {
-            return new RebindResult(false, other.Name);
-        }
-        if (other is not null)
-        {
-            other.BindingList.RemoveAll(binding.SameControl);
-            BindingSettings.Save(other, _settings);
-        }
-        int index = Math.Min(slot, list.Count);
-        if (index < list.Count)
-        {
-            list[index] = binding;
-        }
-        else
-        {
-            list.Add(binding);
-        }
-        // The same control in another slot of this action would count twice.
-        for (int i = list.Count - 1; i >= 0; i--)
-        {
-            if (i != index && list[i].SameControl(binding))
-            {
-                list.RemoveAt(i);
-            }
-        }
-        BindingSettings.Save(action, _settings);
-        return new RebindResult(true, other?.Name);
+        return Rebinding.Apply(_actions.Values, action, slot, binding, takeFromOther, _settings);
     }
 
     /// <summary>The first control that went down this frame, for a rebinding screen; null when none did.</summary>
