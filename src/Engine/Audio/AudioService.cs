@@ -23,19 +23,23 @@ public sealed class AudioService : IWorldSystem
     public const int MaxVoices = 48;
 
     private readonly List<PlayingVoice> _voices = [];
+    private readonly FrameClock _clock;
     private AudioListener? _listener;
-    private double _now;
 
-    public AudioService(IAudioOutput output, AudioVolumes volumes)
+    /// <param name="output">The device voices go to.</param>
+    /// <param name="volumes">Global volume and the player's sliders.</param>
+    /// <param name="clock">The world's clock; voices end by its unscaled time.</param>
+    public AudioService(IAudioOutput output, AudioVolumes volumes, FrameClock clock)
     {
         Output = output;
         Volumes = volumes;
+        _clock = clock;
     }
 
     /// <summary>Builds the service over <paramref name="output"/>, registers it and joins the render phase.</summary>
     public static AudioService Install(World world, IAudioOutput output, SettingsStore settings)
     {
-        var service = new AudioService(output, new AudioVolumes(settings));
+        var service = new AudioService(output, new AudioVolumes(settings), world.Clock);
         world.Services.Register(service);
         world.AddSystem(FramePhase.Render, service);
         return service;
@@ -63,12 +67,12 @@ public sealed class AudioService : IWorldSystem
 
     public void Run(World world)
     {
-        _now = world.Clock.UnscaledTime;
+        double now = _clock.UnscaledTime;
         (Vector3 ear, Vector3 right) = Listener();
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             PlayingVoice v = _voices[i];
-            if (!v.Loop && _now >= v.EndsAt)
+            if (!v.Loop && now >= v.EndsAt)
             {
                 Remove(i);
                 continue;
@@ -102,7 +106,7 @@ public sealed class AudioService : IWorldSystem
             Stop(_voices[oldest]);
         }
         (Vector3 ear, Vector3 right) = Listener();
-        voice.EndsAt = _now + (voice.Clip.Duration / voice.Pitch);
+        voice.EndsAt = _clock.UnscaledTime + (voice.Clip.Duration / voice.Pitch);
         voice.Id = Output.Play(voice.Clip, Mix(voice, ear, right), voice.Loop);
         _voices.Add(voice);
         return voice;
