@@ -41,6 +41,8 @@ public sealed class AudioService : IWorldSystem
     {
         var service = new AudioService(output, new AudioVolumes(settings), world.Clock);
         world.Services.Register(service);
+        // A listener that became active before the service existed could not announce itself.
+        service.SetListener(world.FindFirst<AudioListener>());
         world.AddSystem(FramePhase.Render, service);
         return service;
     }

@@ -35,7 +35,10 @@ public sealed class AudioSource : Component
     /// <summary>Start playing each time the component becomes active.</summary>
     public bool PlayWhenActivated { get; set; }
 
-    public bool IsPlaying => _voice is not null;
+    public bool IsPlaying => OwnVoice is not null;
+
+    // A template copy starts with the original's field values; a voice is only ours if it says so.
+    private PlayingVoice? OwnVoice => _voice?.Source == this ? _voice : null;
 
     /// <summary>Plays <see cref="Clip"/> from the start, stopping what this source was playing.</summary>
     public void Play()
@@ -60,9 +63,9 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        if (_voice is not null && World.Services.TryGet(out AudioService? audio))
+        if (OwnVoice is { } voice && World.Services.TryGet(out AudioService? audio))
         {
-            audio.Stop(_voice);
+            audio.Stop(voice);
         }
         _voice = null;
     }

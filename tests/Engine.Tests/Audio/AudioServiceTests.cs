@@ -84,6 +84,25 @@ public sealed class AudioServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_playing_source_does_not_share_or_stop_its_voice()
+    {
+        var obj = _host.Create("radio");
+        var source = obj.Add<AudioSource>();
+        source.Clip = Second;
+        source.Loop = true;
+        source.Play();
+
+        var copy = _host.World.Copy(obj, Vector3.Zero, Quaternion.Identity);
+        var copied = copy.Get<AudioSource>()!;
+        Assert.False(copied.IsPlaying);
+        copied.Stop();
+        copy.Deactivate();
+
+        Assert.True(source.IsPlaying);
+        Assert.False(_output.Last.Stopped);
+    }
+
+    [Fact]
     public void The_listener_component_wins_over_the_fallback_until_it_stops()
     {
         var camera = _host.Create("camera");
