@@ -9,7 +9,8 @@ public sealed class InputAction
 {
     internal readonly List<InputBinding> BindingList;
 
-    internal InputAction(string name, ActionKind kind, IEnumerable<InputBinding> bindings)
+    /// <summary>An action with its default bindings; hand it to an <see cref="InputMap"/> to use it.</summary>
+    public InputAction(string name, ActionKind kind, IEnumerable<InputBinding> bindings)
     {
         Name = name;
         Kind = kind;

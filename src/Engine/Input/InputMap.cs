@@ -21,6 +21,9 @@ public sealed class InputMap : IWorldSystem
     /// <summary>Look degrees per second at full stick deflection and sensitivity 1.</summary>
     public const float StickDegreesPerSecond = 180f;
 
+    private const float MinSensitivity = 0.05f;
+    private const float MaxSensitivity = 10f;
+
     private readonly Dictionary<string, InputAction> _actions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
     private readonly BindingReader _reader = new();
@@ -32,11 +35,14 @@ public sealed class InputMap : IWorldSystem
     private float _sensitivity;
     private bool _invertY;
 
+    /// <param name="settings">Where bindings, sensitivity and inversion are read and saved.</param>
+    /// <param name="log">Receives unknown names, damaged binding settings and gamepad changes.</param>
+    /// <param name="actions">The actions with their default bindings; null for <see cref="DefaultBindings"/>.</param>
     public InputMap(SettingsStore settings, GameLog log, IEnumerable<InputAction>? actions = null)
     {
         _settings = settings;
         _log = log;
-        _sensitivity = settings.GetFloat(SettingKeys.Sensitivity, 1f);
+        _sensitivity = Math.Clamp(settings.GetFloat(SettingKeys.Sensitivity, 1f), MinSensitivity, MaxSensitivity);
         _invertY = settings.GetBool(SettingKeys.InvertY);
         foreach (InputAction action in actions ?? DefaultBindings.Create())
         {
@@ -69,7 +75,7 @@ public sealed class InputMap : IWorldSystem
         get => _sensitivity;
         set
         {
-            _sensitivity = Math.Clamp(value, 0.05f, 10f);
+            _sensitivity = Math.Clamp(value, MinSensitivity, MaxSensitivity);
             _settings.SetFloat(SettingKeys.Sensitivity, _sensitivity);
         }
     }
