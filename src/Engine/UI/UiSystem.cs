@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 
 namespace Greyacre.Engine.UI;
 
@@ -10,9 +11,10 @@ namespace Greyacre.Engine.UI;
 /// <remarks>
 /// Each frame: <see cref="ProcessInput"/> in the input phase (lays out, then routes pointer,
 /// wheel, navigation, submit and cancel to widgets, whose handlers run inside it), then
-/// <see cref="BuildDrawLists"/> by the renderer before drawing. Join a world with
-/// <c>world.AddSystem(FramePhase.Input, ui)</c>: it then reads the world's input every frame, and
-/// components find it with <c>world.FindSystem&lt;UiSystem&gt;()</c>. Main thread only.
+/// <see cref="BuildDrawLists"/> by the renderer before drawing. <see cref="Install"/> joins a
+/// world's input phase: the system then reads the world's input every frame, takes the window
+/// size from the <see cref="IScreen"/> service and ignores the pointer while the
+/// <see cref="IPointer"/> service has it locked. Main thread only.
 /// </remarks>
 public sealed class UiSystem : IWorldSystem
 {
@@ -25,7 +27,15 @@ public sealed class UiSystem : IWorldSystem
     private readonly UiDrawList _immediateList = new(null);
     private readonly UiPointer _pointer = new();
     private readonly UiNavigator _navigator = new();
-    private float _interfaceScale = 1f;
+    private readonly SettingsStore? _settings;
+    private float _interfaceScale;
+
+    /// <param name="settings">Where the interface scale ("ui.scale") is read and saved; none keeps it in memory.</param>
+    public UiSystem(SettingsStore? settings = null)
+    {
+        _settings = settings;
+        _interfaceScale = ClampScale(settings?.GetFloat(SettingKeys.InterfaceScale, 1f) ?? 1f, 1f);
+    }
 
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
@@ -36,7 +46,11 @@ public sealed class UiSystem : IWorldSystem
     public float InterfaceScale
     {
         get => _interfaceScale;
-        set => _interfaceScale = float.IsNaN(value) ? _interfaceScale : Math.Clamp(value, 0.5f, 3f);
+        set
+        {
+            _interfaceScale = ClampScale(value, _interfaceScale);
+            _settings?.SetFloat(SettingKeys.InterfaceScale, _interfaceScale);
+        }
     }
 
     /// <summary>The window size in pixels; <see cref="BuildDrawLists"/> updates it.</summary>
@@ -52,6 +66,15 @@ public sealed class UiSystem : IWorldSystem
 
     /// <summary>The interactable selectable under the pointer.</summary>
     public UiSelectable? Hovered => _pointer.Hovered;
+
+    /// <summary>Builds a system over <paramref name="settings"/>, registers it as a service and joins the input phase.</summary>
+    public static UiSystem Install(World world, SettingsStore settings)
+    {
+        var ui = new UiSystem(settings);
+        world.Services.Register(ui);
+        world.AddSystem(FramePhase.Input, ui);
+        return ui;
+    }
 
     public void AddCanvas(UiCanvas canvas)
     {
@@ -85,7 +108,20 @@ public sealed class UiSystem : IWorldSystem
     }
 
     /// <summary>The input phase of <paramref name="world"/>'s frame: routes its input to the widgets.</summary>
-    public void Run(World world) => ProcessInput(UiInput.Read(world.Input));
+    public void Run(World world)
+    {
+        if (world.Services.TryGet(out IScreen? screen))
+        {
+            WindowSize = new Vector2(screen.Width, screen.Height);
+        }
+        UiInput input = UiInput.Read(world.Input);
+        if (world.Services.TryGet(out IPointer? pointer) && pointer.Locked)
+        {
+            // A locked pointer steers the camera; it neither hovers nor presses.
+            input = input with { PointerPosition = new Vector2(-1f, -1f), PointerDown = false, Wheel = 0f };
+        }
+        ProcessInput(input);
+    }
 
     /// <summary>Routes one frame of input to the widgets.</summary>
     public void ProcessInput(in UiInput input)
@@ -146,6 +182,8 @@ public sealed class UiSystem : IWorldSystem
         _built.Add(_immediateList);
         return _built;
     }
+
+    private static float ClampScale(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : fallback;
 
     // Stable by sort order, so canvases of equal order draw in the order added.
     private void SortCanvases()

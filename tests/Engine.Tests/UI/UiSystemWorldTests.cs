@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Engine.UI;
 using Greyacre.TestHost;
 
@@ -8,6 +9,8 @@ namespace Greyacre.Engine.Tests.UI;
 public sealed class UiSystemWorldTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly HeadlessDevice _device = new();
+    private readonly SettingsStore _settings = SettingsStore.InMemory();
     private readonly UiButton _left = new("left") { Anchoring = UiFixture.At(100, 100, 100, 40) };
     private readonly UiButton _right = new("right") { Anchoring = UiFixture.At(300, 100, 100, 40) };
 
@@ -16,9 +19,9 @@ public sealed class UiSystemWorldTests : IDisposable
         var canvas = new UiCanvas();
         canvas.Add(_left);
         canvas.Add(_right);
-        var ui = new UiSystem();
-        ui.AddCanvas(canvas);
-        _host.World.AddSystem(FramePhase.Input, ui);
+        _host.World.Services.Register<IScreen>(_device);
+        _host.World.Services.Register<IPointer>(_device);
+        UiSystem.Install(_host.World, _settings).AddCanvas(canvas);
     }
 
     private UiSystem Ui => _host.World.FindSystem<UiSystem>()!;
@@ -40,6 +43,37 @@ public sealed class UiSystemWorldTests : IDisposable
 
         Assert.Equal(1, clicks);
         Assert.Same(_left, Ui.Hovered);
+    }
+
+    [Fact]
+    public void The_window_size_comes_from_the_screen_and_a_locked_pointer_presses_nothing()
+    {
+        int clicks = 0;
+        _left.Click.Add(() => clicks++);
+        _device.Width = 1920;
+        _device.Height = 1080;
+        // Canvas (150, 120) is window (225, 900) at 1.5 pixels a unit.
+        _host.Input.SetPointer(new Vector2(225, 900));
+        _device.Locked = true;
+        _host.Input.SetMouseButton(MouseButton.Left, true);
+        _host.Step();
+        _host.Input.SetMouseButton(MouseButton.Left, false);
+        _host.Step();
+        Assert.Equal(0, clicks);
+
+        _device.Locked = false;
+        _host.Step();
+
+        Assert.Same(_left, Ui.Hovered);
+    }
+
+    [Fact]
+    public void The_interface_scale_is_a_saved_setting()
+    {
+        Ui.InterfaceScale = 9f;
+
+        Assert.Equal(3f, _settings.GetFloat(SettingKeys.InterfaceScale));
+        Assert.Equal(3f, new UiSystem(_settings).InterfaceScale);
     }
 
     [Fact]
