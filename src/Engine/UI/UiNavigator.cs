@@ -117,9 +117,9 @@ internal sealed class UiNavigator
 
     private static bool Contains(IReadOnlyList<UiCanvas> canvases, UiCanvas canvas)
     {
-        foreach (UiCanvas c in canvases)
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (c == canvas)
+            if (canvases[i] == canvas)
             {
                 return true;
             }

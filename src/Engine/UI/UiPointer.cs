@@ -23,7 +23,7 @@ internal sealed class UiPointer
     public UiSelectable? Pressed { get; private set; }
 
     /// <summary>Runs one frame; <paramref name="hit"/> is the top-most element under the pointer.</summary>
-    public void Process(in UiInput input, UiElement? hit, Action<UiSelectable> focus)
+    public void Process(in UiInput input, UiElement? hit, UiNavigator focus)
     {
         UiSelectable? target = hit?.FindInParents<UiSelectable>();
         SetHovered(target is { IsInteractable: true } ? target : null);
@@ -58,7 +58,7 @@ internal sealed class UiPointer
         }
     }
 
-    private void StartPress(in UiInput input, UiElement? hit, Action<UiSelectable> focus)
+    private void StartPress(in UiInput input, UiElement? hit, UiNavigator focus)
     {
         Pressed = Hovered;
         _dragList = Pressed is { FollowsPointer: true } ? null : Scrollable(hit);
@@ -72,7 +72,7 @@ internal sealed class UiPointer
         Pressed.IsPressed = true;
         if (Pressed.Navigable)
         {
-            focus(Pressed);
+            focus.Focus(Pressed);
         }
         Pressed.PressStarted(CanvasPoint(Pressed, input));
     }

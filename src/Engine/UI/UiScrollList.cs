@@ -37,8 +37,10 @@ public class UiScrollList : UiElement
         {
             float height = 2f * Padding;
             int shown = 0;
-            foreach (UiElement child in Children)
+            // PERF: indexed, so the per-frame layout does not allocate an enumerator.
+            for (int i = 0; i < Children.Count; i++)
             {
+                UiElement child = Children[i];
                 if (child.ActiveSelf)
                 {
                     height += MathF.Max(child.Size.Y, 0f);
@@ -81,8 +83,9 @@ public class UiScrollList : UiElement
         _scroll = Math.Clamp(_scroll, 0f, MaxScroll);
         float top = Rect.Top - Padding + _scroll;
         float width = MathF.Max(Rect.Width - (2f * Padding), 0f);
-        foreach (UiElement child in Children)
+        for (int i = 0; i < Children.Count; i++)
         {
+            UiElement child = Children[i];
             if (!child.ActiveSelf)
             {
                 continue;

@@ -67,6 +67,9 @@ public sealed class UiSystem : IWorldSystem
     /// <summary>The interactable selectable under the pointer.</summary>
     public UiSelectable? Hovered => _pointer.Hovered;
 
+    /// <summary>True when an element caught the pointer this frame, so game input under it can be ignored.</summary>
+    public bool PointerOverInterface { get; private set; }
+
     /// <summary>Builds a system over <paramref name="settings"/>, registers it as a service and joins the input phase.</summary>
     public static UiSystem Install(World world, SettingsStore settings)
     {
@@ -131,7 +134,8 @@ public sealed class UiSystem : IWorldSystem
         Vector2 p = input.PointerPosition;
         bool inWindow = p.X >= 0f && p.Y >= 0f && p.X <= WindowSize.X && p.Y <= WindowSize.Y;
         UiElement? hit = inWindow ? UiHitTest.Find(_drawOrder, p) : null;
-        _pointer.Process(input, hit, _navigator.Focus);
+        PointerOverInterface = hit is not null;
+        _pointer.Process(input, hit, _navigator);
         _navigator.Move(input.Navigate, _drawOrder);
         if (input.Submit && _navigator.Focused is { IsInteractable: true } focused)
         {

@@ -43,6 +43,7 @@ public sealed class UiSystemWorldTests : IDisposable
 
         Assert.Equal(1, clicks);
         Assert.Same(_left, Ui.Hovered);
+        Assert.True(Ui.PointerOverInterface);
     }
 
     [Fact]
@@ -60,6 +61,7 @@ public sealed class UiSystemWorldTests : IDisposable
         _host.Input.SetMouseButton(MouseButton.Left, false);
         _host.Step();
         Assert.Equal(0, clicks);
+        Assert.False(Ui.PointerOverInterface);
 
         _device.Locked = false;
         _host.Step();
