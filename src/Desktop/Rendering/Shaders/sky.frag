@@ -19,8 +19,8 @@ void main()
     vec3 direction = normalize(farPoint.xyz / farPoint.w - cameraPosition);
 
     float up = direction.y;
-    vec3 sky = mix(skyBottom, skyTop, smoothstep(0.0, 0.6, up));
-    float haze = exp(-max(up, 0.0) * 10.0) * clamp(fogDensity * 60.0, 0.0, 1.0);
+    vec3 sky = mix(skyBottom, skyTop, smoothstep(0.0, 0.35, up));
+    float haze = exp(-max(up, 0.0) * 14.0) * clamp(fogDensity * 60.0, 0.0, 1.0);
     vec3 colour = mix(sky, fogColor, haze);
 
     finalColor = vec4(pow(colour, vec3(1.0 / 2.2)), 1.0);

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using Greyacre.Content.Scenes;
+using Greyacre.Desktop.Input;
+using Greyacre.Desktop.Launch;
+using Greyacre.Desktop.Rendering;
+using Greyacre.Desktop.Services;
+using Greyacre.Engine.Core;
+using Raylib_cs;
+
+namespace Greyacre.Desktop;
+
+/// <summary>
+/// One run of the game in a window: builds the world and its services, then loops
+/// input, <see cref="World.RunFrame"/> and drawing until the window closes.
+/// </summary>
+internal sealed class DesktopGame
+{
+    /// <summary>Longest frame fed to the world, so a stall does not jump the game ahead.</summary>
+    public const float MaxFrameSeconds = 1f / 3f;
+
+    private readonly LaunchOptions _options;
+    private readonly DataFolder _folder;
+    private readonly World _world;
+
+    public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log)
+    {
+        _options = options;
+        _folder = folder;
+        int seed = options.Seed ?? Random.Shared.Next();
+        _world = new World(seed);
+        _world.Log.AddSink(log);
+        _world.Services.Register<IDataFolder>(folder);
+        TestScene.Register(_world);
+        _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
+    }
+
+    public string StartScene => _options.Scene ?? TestScene.Name;
+
+    public IEnumerable<string> SceneNames => _world.Scenes.Names;
+
+    /// <summary>Runs until the window closes or the frame count is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        using GameWindow? window = GameWindow.Open(_options);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"Greyacre: the window could not be opened (OpenGL 3.3 is needed; details in {_folder.LogFile}).");
+            return 1;
+        }
+        using ShaderLibrary shaders = ShaderLibrary.Load();
+        using var meshes = new ShapeMeshCache();
+        using var renderer = new SceneRenderer(shaders, meshes);
+        _world.LoadScene(StartScene);
+
+        var clock = Stopwatch.StartNew();
+        float frameSeconds = 1f / GameWindow.TargetFrameRate;
+        for (int frame = 1; !window.CloseRequested; frame++)
+        {
+            if (window.WaitWhileMinimised())
+            {
+                clock.Restart();
+            }
+            RawInputFeed.Feed(_world.Input);
+            window.HandleFullscreenKeys();
+            _world.RunFrame(frameSeconds);
+
+            bool last = frame == _options.Frames;
+            Raylib.BeginDrawing();
+            DrawPicture(renderer, window);
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                SaveScreenshot(Path.Combine(_folder.ScreenshotFolder, ScreenshotName(DateTime.Now)));
+            }
+            if (last && _options.Screenshot is { } requested)
+            {
+                SaveScreenshot(requested);
+            }
+            Raylib.EndDrawing();
+            if (last)
+            {
+                return 0;
+            }
+            frameSeconds = Math.Min((float)clock.Elapsed.TotalSeconds, MaxFrameSeconds);
+            clock.Restart();
+        }
+        if (_options.Screenshot is { } onClose)
+        {
+            // The window is closing: draw the final picture once more to capture it.
+            Raylib.BeginDrawing();
+            DrawPicture(renderer, window);
+            SaveScreenshot(onClose);
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    /// <summary>A screenshot file name that sorts by time.</summary>
+    public static string ScreenshotName(DateTime now) =>
+        $"greyacre-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png";
+
+    private void DrawPicture(SceneRenderer renderer, GameWindow window)
+    {
+        renderer.Draw(_world, window.Width, window.Height);
+        FrameRateLabel.Draw();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (ScreenCapture.Save(path))
+        {
+            _world.Log.Diagnostic($"Screenshot saved to {Path.GetFullPath(path)}");
+        }
+        else
+        {
+            _world.Log.Error($"Screenshot could not be saved to {Path.GetFullPath(path)}");
+        }
+    }
+}
