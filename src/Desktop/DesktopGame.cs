@@ -42,7 +42,7 @@ internal sealed class DesktopGame
     /// <summary>Runs until the window closes or the frame count is reached; returns the exit code.</summary>
     public int Run()
     {
-        using GameWindow? window = GameWindow.Open(_options);
+        using GameWindow? window = GameWindow.Open(_options, _folder.ScreenshotFolder);
         if (window is null)
         {
             Console.Error.WriteLine($"Greyacre: the window could not be opened (OpenGL 3.3 is needed; details in {_folder.LogFile}).");
@@ -66,48 +66,46 @@ internal sealed class DesktopGame
             _world.RunFrame(frameSeconds);
 
             bool last = frame == _options.Frames;
-            Raylib.BeginDrawing();
-            DrawPicture(renderer, window);
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
-            {
-                SaveScreenshot(Path.Combine(_folder.ScreenshotFolder, ScreenshotName(DateTime.Now)));
-            }
-            if (last && _options.Screenshot is { } requested)
-            {
-                SaveScreenshot(requested);
-            }
-            Raylib.EndDrawing();
+            bool saved = Present(renderer, window, last ? _options.Screenshot : null);
             if (last)
             {
-                return 0;
+                return saved ? 0 : ScreenshotFailed();
             }
             frameSeconds = Math.Min((float)clock.Elapsed.TotalSeconds, MaxFrameSeconds);
             clock.Restart();
         }
-        if (_options.Screenshot is { } onClose)
-        {
-            // The window is closing: draw the final picture once more to capture it.
-            Raylib.BeginDrawing();
-            DrawPicture(renderer, window);
-            SaveScreenshot(onClose);
-            Raylib.EndDrawing();
-        }
-        return 0;
+        // The window is closing: a requested screenshot shows the final picture.
+        return _options.Screenshot is null || Present(renderer, window, _options.Screenshot) ? 0 : ScreenshotFailed();
     }
 
     /// <summary>A screenshot file name that sorts by time.</summary>
     public static string ScreenshotName(DateTime now) =>
         $"greyacre-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png";
 
-    private void DrawPicture(SceneRenderer renderer, GameWindow window)
+    /// <summary>Draws and shows one picture, saving it on F12 and to <paramref name="screenshot"/>; false when that save failed.</summary>
+    private bool Present(SceneRenderer renderer, GameWindow window, string? screenshot)
     {
+        Raylib.BeginDrawing();
         renderer.Draw(_world, window.Width, window.Height);
         FrameRateLabel.Draw();
+        bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+        if (screenshotKey)
+        {
+            SaveScreenshot(Path.Combine(_folder.ScreenshotFolder, ScreenshotName(DateTime.Now)));
+        }
+        bool saved = screenshot is null || SaveScreenshot(screenshot);
+        Raylib.EndDrawing();
+        if (screenshotKey)
+        {
+            GameWindow.RemoveLibraryCaptures(_folder.ScreenshotFolder);
+        }
+        return saved;
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
-        if (ScreenCapture.Save(path))
+        bool saved = ScreenCapture.Save(path);
+        if (saved)
         {
             _world.Log.Diagnostic($"Screenshot saved to {Path.GetFullPath(path)}");
         }
@@ -115,5 +113,12 @@ internal sealed class DesktopGame
         {
             _world.Log.Error($"Screenshot could not be saved to {Path.GetFullPath(path)}");
         }
+        return saved;
+    }
+
+    private int ScreenshotFailed()
+    {
+        Console.Error.WriteLine($"Greyacre: the screenshot could not be written to {Path.GetFullPath(_options.Screenshot!)}");
+        return 1;
     }
 }

@@ -20,11 +20,24 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window; null when it could not be opened (the library has logged why).</summary>
-    public static GameWindow? Open(LaunchOptions options)
+    /// <param name="options">Size and full-screen choice.</param>
+    /// <param name="screenshotFolder">Where the library's own F12 capture goes (see <see cref="RemoveLibraryCaptures"/>).</param>
+    public static GameWindow? Open(LaunchOptions options, string screenshotFolder)
     {
         // No multisampling: on a software renderer it costs far more than it gives.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // The library saves its own F12 capture in the working directory it saw when the
+        // window opened; point that at the screenshots folder rather than the user's folder.
+        string workingDirectory = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(screenshotFolder);
+        try
+        {
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+        }
         if (!Raylib.IsWindowReady())
         {
             return null;
@@ -47,6 +60,18 @@ internal sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>
+    /// Deletes the library's own F12 captures ("screenshotNNN.png") from the screenshots
+    /// folder: the game saves its own, time-stamped one.
+    /// </summary>
+    public static void RemoveLibraryCaptures(string screenshotFolder)
+    {
+        foreach (string file in Directory.EnumerateFiles(screenshotFolder, "screenshot???.png"))
+        {
+            File.Delete(file);
         }
     }
 

@@ -34,6 +34,19 @@ public sealed class ExecutableTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(File.Exists(Path.Combine(_dataDir, "greyacre.log")), "no log file in the data folder");
     }
 
+    [SkippableFact]
+    public void An_unknown_scene_is_refused_before_the_window_opens()
+    {
+        Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
+
+        DesktopProcess.Result run = DesktopProcess.Run(
+            ["--scene", "Nowhere", "--data-dir", _dataDir],
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("Greyacre: --scene: there is no scene 'Nowhere' (scenes: Test)", run.Stderr, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void An_unknown_flag_prints_one_line_and_the_usage_and_exits_2()
     {

@@ -9,7 +9,14 @@ internal static class ScreenCapture
     public static bool Save(string path)
     {
         string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
         // Pending 2D batches (labels) must reach the frame before it is read back.
         Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();

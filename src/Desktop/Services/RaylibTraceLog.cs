@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Greyacre.Desktop.Services;
 
-/// <summary>Sends the window library's own messages (warnings and errors only) to a log sink instead of stdout.</summary>
+/// <summary>Sends the window library's own messages to a log sink instead of stdout.</summary>
 internal static unsafe class RaylibTraceLog
 {
     private static ILogSink? _sink;
@@ -13,7 +13,7 @@ internal static unsafe class RaylibTraceLog
     public static void RouteTo(ILogSink sink)
     {
         _sink = sink;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         // The message arrives as a printf format and its arguments; only glibc is known to format them here.
         if (OperatingSystem.IsLinux())
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Greyacre.Desktop.Tests.Support;
 
@@ -26,10 +27,16 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (_server is { HasExited: false })
         {
-            _server.Kill();
-            _server.WaitForExit();
+            // A terminated server removes its lock file and socket; a killed one leaves them behind.
+            _ = kill(_server.Id, SigTerm);
+            if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                _server.Kill();
+                _server.WaitForExit();
+            }
         }
         _server?.Dispose();
+        _server = null;
     }
 
     private string? Find()
@@ -87,6 +94,11 @@ public sealed class VirtualDisplay : IDisposable
         }
         return false;
     }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc.so.6")]
+    private static extern int kill(int pid, int signal);
 
     private static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
