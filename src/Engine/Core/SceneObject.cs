@@ -209,7 +209,29 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
+    /// <summary>
+    /// Recomputes the hierarchy's active flags first, then brings the components of every
+    /// object whose flag changed in line, parents before children, so a component being
+    /// created already sees its whole hierarchy's new state.
+    /// </summary>
     internal void RefreshActive()
+    {
+        List<SceneObject>? changed = null;
+        CollectActivityChanges(ref changed);
+        if (changed is null)
+        {
+            return;
+        }
+        foreach (SceneObject obj in changed)
+        {
+            for (int i = 0; i < obj._components.Count; i++)
+            {
+                World.RefreshComponent(obj._components[i]);
+            }
+        }
+    }
+
+    private void CollectActivityChanges(ref List<SceneObject>? changed)
     {
         bool parentActive = Transform.Parent?.Owner.ActiveInHierarchy ?? true;
         bool now = ActiveSelf && parentActive && !IsDestroyed;
@@ -218,13 +240,10 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = now;
-        for (int i = 0; i < _components.Count; i++)
-        {
-            World.RefreshComponent(_components[i]);
-        }
+        (changed ??= []).Add(this);
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).Owner.RefreshActive();
+            Transform.GetChild(i).Owner.CollectActivityChanges(ref changed);
         }
     }
 
