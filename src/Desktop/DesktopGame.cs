@@ -21,12 +21,14 @@ internal sealed class DesktopGame
 
     private readonly LaunchOptions _options;
     private readonly DataFolder _folder;
+    private readonly ILogSink _log;
     private readonly World _world;
 
     public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log)
     {
         _options = options;
         _folder = folder;
+        _log = log;
         int seed = options.Seed ?? Random.Shared.Next();
         _world = new World(seed);
         _world.Log.AddSink(log);
@@ -48,6 +50,7 @@ internal sealed class DesktopGame
             Console.Error.WriteLine($"Greyacre: the window could not be opened (OpenGL 3.3 is needed; details in {_folder.LogFile}).");
             return 1;
         }
+        using DesktopServices services = DesktopServices.Install(_world, _options.Offline, _folder, _log);
         using ShaderLibrary shaders = ShaderLibrary.Load();
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
@@ -55,7 +58,7 @@ internal sealed class DesktopGame
 
         var clock = Stopwatch.StartNew();
         float frameSeconds = 1f / GameWindow.TargetFrameRate;
-        for (int frame = 1; !window.CloseRequested; frame++)
+        for (int frame = 1; !window.CloseRequested && !services.Application.QuitRequested; frame++)
         {
             if (window.WaitWhileMinimised())
             {
