@@ -34,6 +34,7 @@ internal sealed class DesktopGame
         _world.Log.AddSink(log);
         _world.Services.Register<IDataFolder>(folder);
         TestScene.Register(_world);
+        GalleryScene.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 

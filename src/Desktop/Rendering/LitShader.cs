@@ -12,6 +12,7 @@ internal sealed class LitShader
     private readonly int _fogColour;
     private readonly int _fogDensity;
     private readonly int _viewPosition;
+    private readonly int _unlit;
 
     public LitShader(Shader shader)
     {
@@ -22,6 +23,7 @@ internal sealed class LitShader
         _fogColour = Raylib.GetShaderLocation(shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        _unlit = Raylib.GetShaderLocation(shader, "unlit");
     }
 
     public Shader Shader { get; }
@@ -34,5 +36,9 @@ internal sealed class LitShader
         Raylib.SetShaderValue(Shader, _fogColour, lighting.FogColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        SetUnlit(false);
     }
+
+    /// <summary>Whether the next draws skip the sun and ambient light.</summary>
+    public void SetUnlit(bool unlit) => Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Greyacre.Desktop.Rendering;
 
-/// <summary>The backdrop program: a gradient by view direction with horizon haze.</summary>
+/// <summary>The backdrop program: a gradient by view direction scaled by the exposure, a glow around the sun and horizon haze.</summary>
 internal sealed class SkyShader
 {
     private readonly int _inverseViewProjection;
@@ -13,6 +13,9 @@ internal sealed class SkyShader
     private readonly int _skyBottom;
     private readonly int _fogColour;
     private readonly int _fogDensity;
+    private readonly int _exposure;
+    private readonly int _sunDirection;
+    private readonly int _sunColour;
 
     public SkyShader(Shader shader)
     {
@@ -24,6 +27,9 @@ internal sealed class SkyShader
         _skyBottom = Raylib.GetShaderLocation(shader, "skyBottom");
         _fogColour = Raylib.GetShaderLocation(shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        _exposure = Raylib.GetShaderLocation(shader, "exposure");
+        _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        _sunColour = Raylib.GetShaderLocation(shader, "sunColor");
     }
 
     public Shader Shader { get; }
@@ -39,6 +45,9 @@ internal sealed class SkyShader
         Raylib.SetShaderValue(Shader, _skyBottom, lighting.SkyBottom, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColour, lighting.FogColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _exposure, lighting.SkyExposure, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sunColour, lighting.SunColour, ShaderUniformDataType.Vec3);
         Raylib.BeginShaderMode(Shader);
         Raylib.DrawRectangle(0, 0, width, height, Color.White);
         Raylib.EndShaderMode();

@@ -12,7 +12,13 @@ public sealed class RenderScene
     private readonly List<CameraView> _cameras = [];
     private readonly List<SunLight> _suns = [];
     private readonly List<ShapeRenderer> _shapes = [];
+    private readonly List<MeshRenderer> _meshes = [];
+    private readonly List<MeshRenderer> _staticMeshes = [];
     private readonly List<Atmosphere> _atmospheres = [];
+    private readonly List<ParticleEmitter> _emitters = [];
+    private readonly List<Billboard> _billboards = [];
+    private readonly List<WorldLabel> _labels = [];
+    private readonly List<RigRenderer> _rigs = [];
 
     public IReadOnlyList<CameraView> Cameras => _cameras;
 
@@ -20,7 +26,24 @@ public sealed class RenderScene
 
     public IReadOnlyList<ShapeRenderer> Shapes => _shapes;
 
+    /// <summary>Running mesh renderers that are not static (drawn one by one).</summary>
+    public IReadOnlyList<MeshRenderer> Meshes => _meshes;
+
+    /// <summary>Running static mesh renderers (merged); see <see cref="StaticVersion"/>.</summary>
+    public IReadOnlyList<MeshRenderer> StaticMeshes => _staticMeshes;
+
+    /// <summary>Changes whenever a static renderer starts or stops running, so a merge can tell it is stale.</summary>
+    public int StaticVersion { get; private set; }
+
     public IReadOnlyList<Atmosphere> Atmospheres => _atmospheres;
+
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
+
+    public IReadOnlyList<Billboard> Billboards => _billboards;
+
+    public IReadOnlyList<WorldLabel> Labels => _labels;
+
+    public IReadOnlyList<RigRenderer> Rigs => _rigs;
 
     /// <summary>
     /// The camera the picture is drawn from: the last non-main camera switched on (a cut-scene
@@ -38,6 +61,22 @@ public sealed class RenderScene
                 }
             }
             return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    /// <summary>The first running camera marked main, or null.</summary>
+    public CameraView? MainCamera
+    {
+        get
+        {
+            foreach (CameraView camera in _cameras)
+            {
+                if (camera.IsMain)
+                {
+                    return camera;
+                }
+            }
+            return null;
         }
     }
 
@@ -70,7 +109,45 @@ public sealed class RenderScene
 
     internal void Remove(ShapeRenderer shape) => _shapes.Remove(shape);
 
+    internal void Add(MeshRenderer mesh)
+    {
+        if (mesh.IsStatic)
+        {
+            _staticMeshes.Add(mesh);
+            StaticVersion++;
+        }
+        else
+        {
+            _meshes.Add(mesh);
+        }
+    }
+
+    internal void Remove(MeshRenderer mesh)
+    {
+        if (_staticMeshes.Remove(mesh))
+        {
+            StaticVersion++;
+        }
+        _meshes.Remove(mesh);
+    }
+
     internal void Add(Atmosphere atmosphere) => _atmospheres.Add(atmosphere);
 
     internal void Remove(Atmosphere atmosphere) => _atmospheres.Remove(atmosphere);
+
+    internal void Add(ParticleEmitter emitter) => _emitters.Add(emitter);
+
+    internal void Remove(ParticleEmitter emitter) => _emitters.Remove(emitter);
+
+    internal void Add(Billboard billboard) => _billboards.Add(billboard);
+
+    internal void Remove(Billboard billboard) => _billboards.Remove(billboard);
+
+    internal void Add(WorldLabel label) => _labels.Add(label);
+
+    internal void Remove(WorldLabel label) => _labels.Remove(label);
+
+    internal void Add(RigRenderer rig) => _rigs.Add(rig);
+
+    internal void Remove(RigRenderer rig) => _rigs.Remove(rig);
 }

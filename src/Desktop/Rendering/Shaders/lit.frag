@@ -4,7 +4,10 @@
 // Colours arrive in sRGB; lighting is done in linear space.
 in vec3 worldPosition;
 in vec3 worldNormal;
+in vec2 texCoord;
+in vec4 tint;
 
+uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 sunDirection;   // the way the light travels
 uniform vec3 sunColor;       // colour times intensity, linear
@@ -12,6 +15,7 @@ uniform vec3 ambientColor;   // linear
 uniform vec3 fogColor;       // linear
 uniform float fogDensity;
 uniform vec3 viewPosition;
+uniform float unlit;         // 1 draws the surface colour as it is
 
 out vec4 finalColor;
 
@@ -20,17 +24,18 @@ vec3 toDisplay(vec3 c) { return pow(c, vec3(1.0 / 2.2)); }
 
 void main()
 {
+    vec4 surface = texture(texture0, texCoord) * tint * colDiffuse;
+    vec3 albedo = toLinear(surface.rgb);
     vec3 n = normalize(worldNormal);
-    vec3 albedo = toLinear(colDiffuse.rgb);
 
     float direct = max(dot(n, -sunDirection), 0.0);
     // Surfaces facing down see the darker ground rather than the sky.
     vec3 ambient = ambientColor * mix(0.45, 1.0, n.y * 0.5 + 0.5);
-    vec3 lit = albedo * (ambient + sunColor * direct);
+    vec3 lit = mix(albedo * (ambient + sunColor * direct), albedo, unlit);
 
     float viewDistance = length(worldPosition - viewPosition);
     float fog = 1.0 - exp(-fogDensity * viewDistance);
     vec3 colour = mix(lit, fogColor, clamp(fog, 0.0, 1.0));
 
-    finalColor = vec4(toDisplay(colour), colDiffuse.a);
+    finalColor = vec4(toDisplay(colour), surface.a);
 }

@@ -1,7 +1,7 @@
 #version 330
 
-// Sky gradient by view direction, hazed toward the fog colour at the horizon
-// so distant ground melts into it. All colours linear.
+// Sky gradient by view direction, scaled by the exposure, with a glow around the sun and
+// haze toward the fog colour at the horizon so distant ground melts into it. Colours linear.
 uniform mat4 inverseViewProjection;
 uniform vec2 viewportSize;
 uniform vec3 cameraPosition;
@@ -9,6 +9,9 @@ uniform vec3 skyTop;
 uniform vec3 skyBottom;
 uniform vec3 fogColor;
 uniform float fogDensity;
+uniform float exposure;
+uniform vec3 sunDirection;   // the way the light travels
+uniform vec3 sunColor;
 
 out vec4 finalColor;
 
@@ -19,7 +22,9 @@ void main()
     vec3 direction = normalize(farPoint.xyz / farPoint.w - cameraPosition);
 
     float up = direction.y;
-    vec3 sky = mix(skyBottom, skyTop, smoothstep(0.0, 0.35, up));
+    vec3 sky = mix(skyBottom, skyTop, smoothstep(0.0, 0.35, up)) * exposure;
+    float toSun = max(dot(direction, -sunDirection), 0.0);
+    sky += sunColor * (pow(toSun, 48.0) * 0.6 + pow(toSun, 900.0) * 2.0) * min(exposure, 1.0);
     float haze = exp(-max(up, 0.0) * 14.0) * clamp(fogDensity * 60.0, 0.0, 1.0);
     vec3 colour = mix(sky, fogColor, haze);
 

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Rendering;
+
+namespace Greyacre.Desktop.Rendering;
+
+/// <summary>
+/// Every running character's parts as boxes, placed on the CPU from their limb matrices into one
+/// stream drawn in a single call. Characters wholly outside the view are skipped.
+/// </summary>
+/// <remarks>PERF: a hundred characters of a dozen limbs would be over a thousand draw calls one by one.</remarks>
+internal static class RigBatch
+{
+    /// <summary>Radius around a character's origin that its parts stay within, for view culling.</summary>
+    private const float ReachRadius = 2.5f;
+
+    // Corner i of the unit box has x, y, z from bits 0, 1, 2; faces clockwise from the front.
+    private static readonly int[] Faces = [0, 2, 3, 1, 5, 7, 6, 4, 4, 6, 2, 0, 1, 3, 7, 5, 2, 6, 7, 3, 4, 0, 1, 5];
+
+    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, VertexStream into)
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (int r = 0; r < rigs.Count; r++)
+        {
+            RigRenderer rig = rigs[r];
+            if (rig.Model is not { } model)
+            {
+                continue;
+            }
+            Matrix4x4 world = rig.Transform.WorldMatrix;
+            if (!frustum.MayShow(GlSpace.Point(world.Translation), ReachRadius * MathF.Max(1f, rig.Transform.LossyScale.Y)))
+            {
+                continue;
+            }
+            ReadOnlySpan<Matrix4x4> limbs = rig.LimbMatrices;
+            Rgba tint = rig.Tint;
+            foreach (RigPart part in model.Parts)
+            {
+                Matrix4x4 placement = Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateTranslation(part.Centre) * limbs[part.Limb] * world;
+                for (int i = 0; i < 8; i++)
+                {
+                    var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
+                    corners[i] = Vector3.Transform(unit, placement);
+                }
+                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), into);
+            }
+        }
+    }
+
+    /// <summary>The box of eight placed corners as twelve triangles with flat normals.</summary>
+    public static void AddBox(ReadOnlySpan<Vector3> corners, Rgba colour, VertexStream into)
+    {
+        for (int f = 0; f < Faces.Length; f += 4)
+        {
+            Vector3 a = corners[Faces[f]];
+            Vector3 b = corners[Faces[f + 1]];
+            Vector3 c = corners[Faces[f + 2]];
+            Vector3 d = corners[Faces[f + 3]];
+            Vector3 cross = Vector3.Cross(b - a, c - a);
+            Vector3 normal = cross.LengthSquared() > 1e-12f ? Vector3.Normalize(cross) : Vector3.UnitY;
+            into.AddEngineTriangle(a, b, c, normal, colour);
+            into.AddEngineTriangle(a, c, d, normal, colour);
+        }
+    }
+}
