@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Greyacre.Content.Scenes;
+using Greyacre.Content.Sprites;
 using Greyacre.Desktop.Input;
+using Greyacre.Desktop.Interface;
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
@@ -19,6 +21,9 @@ internal sealed class DesktopGame
     /// <summary>Longest frame fed to the world, so a stall does not jump the game ahead.</summary>
     public const float MaxFrameSeconds = 1f / 3f;
 
+    /// <summary>Frames run before a measured run starts counting: shaders, meshes and fonts settle.</summary>
+    public const int WarmUpFrames = 90;
+
     private readonly LaunchOptions _options;
     private readonly DataFolder _folder;
     private readonly ILogSink _log;
@@ -35,6 +40,7 @@ internal sealed class DesktopGame
         _world.Services.Register<IDataFolder>(folder);
         TestScene.Register(_world);
         GalleryScene.Register(_world);
+        StoreSprites.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 
@@ -51,12 +57,18 @@ internal sealed class DesktopGame
             Console.Error.WriteLine($"Greyacre: the window could not be opened (OpenGL 3.3 is needed; details in {_folder.LogFile}).");
             return 1;
         }
-        using DesktopServices services = DesktopServices.Install(_world, _options.Offline, _folder, _log);
+        bool measuring = _options.BenchFrames is not null;
+        using DesktopServices services = DesktopServices.Install(_world, _options.Offline, paced: measuring is false, _folder, _log);
         using ShaderLibrary shaders = ShaderLibrary.Load();
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
+        using var ui = new InterfaceRenderer(renderer.Textures);
         _world.LoadScene(StartScene);
+        return measuring ? Measure(new Painter(renderer, ui), window) : Play(new Painter(renderer, ui), window, services);
+    }
 
+    private int Play(Painter painter, GameWindow window, DesktopServices services)
+    {
         var clock = Stopwatch.StartNew();
         float frameSeconds = 1f / GameWindow.TargetFrameRate;
         for (int frame = 1; !window.CloseRequested && !services.Application.QuitRequested; frame++)
@@ -70,7 +82,7 @@ internal sealed class DesktopGame
             _world.RunFrame(frameSeconds);
 
             bool last = frame == _options.Frames;
-            bool saved = Present(renderer, window, last ? _options.Screenshot : null);
+            bool saved = Present(painter, window, last ? _options.Screenshot : null);
             if (last)
             {
                 return saved ? 0 : ScreenshotFailed();
@@ -79,7 +91,34 @@ internal sealed class DesktopGame
             clock.Restart();
         }
         // The window is closing: a requested screenshot shows the final picture.
-        return _options.Screenshot is null || Present(renderer, window, _options.Screenshot) ? 0 : ScreenshotFailed();
+        return _options.Screenshot is null || Present(painter, window, _options.Screenshot) ? 0 : ScreenshotFailed();
+    }
+
+    /// <summary>Runs the warm-up and the measured frames with no frame-rate cap and prints the figures.</summary>
+    private int Measure(Painter painter, GameWindow window)
+    {
+        Raylib.SetTargetFPS(0);
+        var report = new FrameTimeReport();
+        var clock = Stopwatch.StartNew();
+        float frameSeconds = 1f / GameWindow.TargetFrameRate;
+        int total = WarmUpFrames + _options.BenchFrames!.Value;
+        for (int frame = 1; frame <= total && !window.CloseRequested; frame++)
+        {
+            RawInputFeed.Feed(_world.Input);
+            _world.RunFrame(frameSeconds);
+            Present(painter, window, frame == total ? _options.Screenshot : null);
+            double elapsed = clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            if (frame > WarmUpFrames)
+            {
+                report.Add(elapsed * 1000.0);
+            }
+            frameSeconds = Math.Min((float)elapsed, MaxFrameSeconds);
+        }
+        string summary = report.Summary(StartScene, FrameTimeReport.PeakResidentBytes(), painter.Scene.DrawCalls);
+        Console.Out.WriteLine(summary);
+        _world.Log.Diagnostic(summary);
+        return 0;
     }
 
     /// <summary>A screenshot file name that sorts by time.</summary>
@@ -87,11 +126,11 @@ internal sealed class DesktopGame
         $"greyacre-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png";
 
     /// <summary>Draws and shows one picture, saving it on F12 and to <paramref name="screenshot"/>; false when that save failed.</summary>
-    private bool Present(SceneRenderer renderer, GameWindow window, string? screenshot)
+    private bool Present(Painter painter, GameWindow window, string? screenshot)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(_world, window.Width, window.Height);
-        FrameRateLabel.Draw();
+        painter.Scene.Draw(_world, window.Width, window.Height);
+        painter.Interface.Draw(_world, window.Width, window.Height);
         bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
         if (screenshotKey)
         {
@@ -119,6 +158,9 @@ internal sealed class DesktopGame
         }
         return saved;
     }
+
+    /// <summary>What draws one frame: the scene, then the interface over it.</summary>
+    private readonly record struct Painter(SceneRenderer Scene, InterfaceRenderer Interface);
 
     private int ScreenshotFailed()
     {

@@ -23,6 +23,7 @@ public static class GalleryScene
         SceneKit.Overcast(world);
         BuildTown(world);
         BuildEffects(world);
+        GalleryHud.Build(world);
     }
 
     private static void BuildTown(World world)

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
+using static Greyacre.Content.Scenes.UiKit;
+
+namespace Greyacre.Content.Scenes;
+
+/// <summary>The gallery's interface: every widget kind, text styles, the store pictures and the fills.</summary>
+internal static class GalleryHud
+{
+    public static UiCanvas Build(World world)
+    {
+        UiCanvas canvas = Canvas(world, "Gallery HUD");
+        SpriteSheet? store = world.Resources.Load<SpriteSheet>("store");
+
+        UiImage card = Panel(canvas, "Card", TopLeft, new Vector2(16f, -40f), new Vector2(330f, 250f), PanelColour);
+        Label(card, "GREYACRE  <color=#D6A830>gallery</color>\n<size=16>Every widget, rig, light and effect the toolkit draws, in one frame. Wrapped text flows onto new lines at the card's edge.</size>", 22f, bold: false);
+        Panel(card, "Rule", TopLeft, new Vector2(12f, -42f), new Vector2(306f, 2f), Accent);
+        UiImage money = Panel(card, "Money", BottomLeft, new Vector2(12f, 12f), new Vector2(306f, 44f), new Rgba(0, 0, 0, 90));
+        string[] pictures = ["balance", "brick", "metal"];
+        string[] amounts = ["12 500", "38", "1 240"];
+        for (int i = 0; i < 3; i++)
+        {
+            Picture(money, store, pictures[i], BottomLeft, new Vector2(6f + (i * 100f), 4f), new Vector2(36f, 36f));
+            LabelAt(money, amounts[i], 18f, BottomLeft, new Vector2(46f + (i * 100f), 8f), new Vector2(56f, 28f), bold: true);
+        }
+
+        UiImage bars = Panel(canvas, "Bars", BottomLeft, new Vector2(16f, 16f), new Vector2(330f, 120f), PanelColour);
+        LabelAt(bars, "HEALTH", 14f, TopLeft, new Vector2(12f, -10f), new Vector2(120f, 18f), colour: new Rgba(200, 190, 170), bold: true);
+        Panel(bars, "Health Back", TopLeft, new Vector2(12f, -32f), new Vector2(220f, 16f), new Rgba(50, 20, 20));
+        var health = new UiImage("Health") { Colour = new Rgba(190, 44, 40), FillMethod = UiFillMethod.Horizontal, FillAmount = 0.62f, Anchoring = UiAnchoring.At(TopLeft, new Vector2(12f, -32f), new Vector2(220f, 16f), TopLeft) };
+        bars.Add(health);
+        var timer = new UiImage("Timer") { Colour = Accent, FillMethod = UiFillMethod.Radial, FillAmount = 0.7f, Anchoring = UiAnchoring.At(TopRight, new Vector2(-14f, -12f), new Vector2(64f, 64f), TopRight) };
+        bars.Add(timer);
+        var arrow = new UiImage("Arrow") { Colour = new Rgba(230, 80, 60), Rotation = 30f, Anchoring = UiAnchoring.At(BottomRight, new Vector2(-40f, 24f), new Vector2(14f, 34f), Centre) };
+        bars.Add(arrow);
+        var ammo = new UiImage("Ammo") { Colour = new Rgba(200, 200, 190), FillMethod = UiFillMethod.Vertical, FillAmount = 0.4f, Anchoring = UiAnchoring.At(BottomRight, new Vector2(-90f, 12f), new Vector2(14f, 50f), BottomRight) };
+        bars.Add(ammo);
+        var button = new UiButton("Button") { Colour = new Rgba(70, 90, 60), Anchoring = UiAnchoring.At(BottomLeft, new Vector2(12f, 12f), new Vector2(110f, 36f), BottomLeft) };
+        Label(button, "RELOAD", 16f, UiTextAlign.Center, 4f, bold: true);
+        bars.Add(button);
+        var slider = new UiSlider("Slider") { Colour = new Rgba(60, 60, 60), Anchoring = UiAnchoring.At(BottomLeft, new Vector2(136f, 24f), new Vector2(110f, 10f), BottomLeft) };
+        var fill = new UiImage("Slider Fill") { Colour = Accent, FillMethod = UiFillMethod.Horizontal, Anchoring = UiAnchoring.Stretch() };
+        slider.Add(fill);
+        slider.Fill = fill;
+        slider.SetValue(0.55f, notify: false);
+        bars.Add(slider);
+        return canvas;
+    }
+}
