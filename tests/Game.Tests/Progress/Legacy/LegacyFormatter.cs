@@ -16,7 +16,7 @@ internal static class LegacyFormatter
     }
 
     /// <summary>Writes with the look-alikes' own full names and assembly.</summary>
-    public static byte[] WriteUnbound(GameData data)
+    public static byte[] WriteUnbound(object data)
     {
         using var stream = new MemoryStream();
         new BinaryFormatter().Serialize(stream, data);
