@@ -1,4 +1,5 @@
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress.SaveFormat;
 
 namespace Greyacre.Game.Progress;
@@ -45,6 +46,11 @@ public sealed class DataHandler : Component
             Owner.Destroy();
         }
         Owner.Persistent = true;
+        if (World.Services.TryGet(out IScreen? screen))
+        {
+            screen.TargetFrameRate = 60;
+            screen.NeverSleep = true;
+        }
         data = new GameData();
         SaveFile file = SaveLoadManager.For(World);
         if (!file.Exists)

@@ -1,3 +1,4 @@
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Progress.SaveFormat;
 using Greyacre.TestHost;
@@ -18,9 +19,13 @@ public sealed class DataHandlerTests
     public void The_first_start_writes_the_defaults_and_holds_them()
     {
         using var host = new HeadlessHost();
+        var screen = new HeadlessDevice();
+        host.World.Services.Register<IScreen>(screen);
 
         DataHandler store = ProgressBootstrap.Install(host.World);
 
+        Assert.Equal((60, true), (screen.TargetFrameRate, screen.NeverSleep));
+        Assert.True(store.Owner.Persistent);
         Assert.Same(store, DataHandler.Instance);
         Assert.Equal(SaveDump.ToText(new GameData()), SaveDump.ToText(store.data));
         Assert.Equal(SaveDump.ToText(new GameData()), SaveDump.ToText(OnDisk(host)));
