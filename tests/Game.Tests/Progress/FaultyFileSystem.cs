@@ -7,8 +7,11 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
 {
     private readonly DiskFileSystem _disk = DiskFileSystem.Instance;
 
-    /// <summary>Operation names that fail: "Write", "Move", "Replace", "Read", "Flush".</summary>
+    /// <summary>Operation names that fail: "Write", "Move", "Read", "Flush".</summary>
     public HashSet<string> Failing { get; } = [];
+
+    /// <summary>Moves to paths ending so fail too.</summary>
+    public string? FailMovesTo { get; set; }
 
     public int Writes { get; private set; }
 
@@ -30,13 +33,11 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     public void Move(string from, string to)
     {
         Check("Move");
+        if (FailMovesTo is { } end && to.EndsWith(end, StringComparison.Ordinal))
+        {
+            throw new IOException("Input/output error");
+        }
         _disk.Move(from, to);
-    }
-
-    public void Replace(string from, string to, string backup)
-    {
-        Check("Replace");
-        _disk.Replace(from, to, backup);
     }
 
     public void Flush(string path)

@@ -6,7 +6,7 @@ public class WriteFailureTests
 {
     [Theory]
     [InlineData("Write")]
-    [InlineData("Replace")]
+    [InlineData("Move")]
     public void A_failed_write_logs_one_line_keeps_the_old_file_and_the_record_in_memory(string failing)
     {
         var files = new FaultyFileSystem();
@@ -26,6 +26,26 @@ public class WriteFailureTests
         files.Failing.Clear();
         Assert.True(fixture.File.Write(read));
         Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(fixture.Reopen().Read()));
+    }
+
+    [Fact]
+    public void A_write_stopped_before_its_last_rename_is_finished_by_the_next_start()
+    {
+        var files = new FaultyFileSystem();
+        using var fixture = new SaveFileFixture(files);
+        fixture.File.Write(new GameData());
+        files.FailMovesTo = "/RaceGameData";
+
+        Assert.False(fixture.File.Write(SampleRecords.Played()));
+        Assert.False(File.Exists(fixture.MainPath));
+        Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(fixture.File.Read()));
+
+        files.FailMovesTo = null;
+        GameData nextStart = fixture.Reopen().Read();
+
+        Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(nextStart));
+        Assert.Single(fixture.Errors);
+        Assert.True(File.Exists(fixture.MainPath));
     }
 
     [Fact]

@@ -37,8 +37,10 @@ internal sealed class DiskFileSystem : ISaveFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        using SafeFileHandle handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // PERF: no truncation to empty; on some file systems that forces the old blocks out.
+        using SafeFileHandle handle = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         RandomAccess.Write(handle, bytes, 0);
+        RandomAccess.SetLength(handle, bytes.Length);
     }
 
     public void Move(string from, string to)
@@ -52,9 +54,6 @@ internal sealed class DiskFileSystem : ISaveFileSystem
             File.Move(from, to, overwrite: true);
         }
     }
-
-    public void Replace(string from, string to, string backup) =>
-        File.Replace(from, to, backup, ignoreMetadataErrors: true);
 
     public void Flush(string path)
     {

@@ -12,14 +12,14 @@ internal interface ISaveFileSystem
     /// </summary>
     int Read(string path, ref byte[] buffer, int maxBytes);
 
-    /// <summary>Creates or truncates the file and writes the bytes; nothing is forced to disk.</summary>
+    /// <summary>
+    /// Writes the bytes over the start of the file (created if missing) and cuts it to their
+    /// length; nothing is forced to disk.
+    /// </summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Renames a file or folder, replacing a file at <paramref name="to"/>.</summary>
     void Move(string from, string to);
-
-    /// <summary>Renames <paramref name="from"/> over <paramref name="to"/>, keeping the old file as <paramref name="backup"/>.</summary>
-    void Replace(string from, string to, string backup);
 
     /// <summary>Forces the file's contents to the disk.</summary>
     void Flush(string path);

@@ -40,6 +40,7 @@ public sealed class SaveFile
         _error = error;
         FilePath = Path.Combine(folder, FileName);
         _quarantine = new SaveQuarantine(files, FilePath);
+        FinishInterruptedWrite();
     }
 
     public string FilePath { get; }
@@ -74,18 +75,19 @@ public sealed class SaveFile
             {
                 Inspect();
             }
-            _files.Write(TempPath, bytes);
             if (Known)
             {
-                _files.Replace(TempPath, FilePath, BackupPath);
+                Rotate(bytes);
             }
             else
             {
+                _files.Write(TempPath, bytes);
                 _files.Move(TempPath, FilePath);
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            _fileLength = -1;
             return WriteFailed(data, $"Save file {FilePath} not written: {e.Message}");
         }
         Remember(bytes);
@@ -116,14 +118,18 @@ public sealed class SaveFile
         {
             return Recover($"Save file {FilePath} is damaged ({reason})", damaged: true);
         }
-        if (decoded is null && _snapshot is not null)
+        if (decoded is not null)
         {
-            return GameDataCopy.Clone(_snapshot);
+            Remember(_readBuffer.AsSpan(0, length));
+            return decoded;
         }
-        decoded ??= GameDataDecoder.Decode(_readBuffer, length);
-        Remember(_readBuffer.AsSpan(0, length));
-        _snapshot = GameDataCopy.Clone(decoded);
-        return decoded;
+        // PERF: the bytes are the ones last written: hand out the copy taken then, once.
+        if (_snapshot is { } snapshot)
+        {
+            _snapshot = null;
+            return snapshot;
+        }
+        return GameDataDecoder.Decode(_readBuffer, length);
     }
 
     /// <summary>Forces the latest write to the disk (at scene changes and on quit).</summary>
@@ -209,7 +215,12 @@ public sealed class SaveFile
         bool inTheWay = damaged && !_quarantine.TryMoveAside(out outcome);
         GameData record;
         string source;
-        if (_files.Exists(BackupPath) && TryRead(BackupPath, out _, out GameData? backup, out _) && backup is not null)
+        if (!damaged && TryCandidate(TempPath) is { } interrupted)
+        {
+            record = interrupted;
+            source = "the last write";
+        }
+        else if (TryCandidate(BackupPath) is { } backup)
         {
             record = backup;
             source = "the last good copy";
@@ -227,6 +238,43 @@ public sealed class SaveFile
         }
         return GameDataCopy.Clone(record);
     }
+
+    /// <summary>
+    /// The new bytes go into the oldest copy's file, the file becomes the last good copy and
+    /// the new one takes its name. Whenever the file is missing, the complete new one is the
+    /// temporary file.
+    /// </summary>
+    private void Rotate(ReadOnlySpan<byte> bytes)
+    {
+        // PERF: every rename is to a free name and nothing is truncated to empty: on some file
+        // systems a rename over a file or a truncation forces the data out, at ten times the cost.
+        if (_files.Exists(BackupPath))
+        {
+            _files.Move(BackupPath, TempPath);
+        }
+        _files.Write(TempPath, bytes);
+        _files.Move(FilePath, BackupPath);
+        _files.Move(TempPath, FilePath);
+    }
+
+    /// <summary>A process stopped between the last two renames leaves no file and a complete temporary one.</summary>
+    private void FinishInterruptedWrite()
+    {
+        try
+        {
+            if (!_files.Exists(FilePath) && TryCandidate(TempPath) is not null)
+            {
+                _files.Move(TempPath, FilePath);
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _error($"Save file {FilePath}: the last write could not be finished: {e.Message}");
+        }
+    }
+
+    private GameData? TryCandidate(string path) =>
+        _files.Exists(path) && TryRead(path, out _, out GameData? decoded, out _) ? decoded : null;
 
     private bool WriteFailed(GameData data, string message)
     {
