@@ -1,9 +1,9 @@
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
-/// The save file of one data folder: written whole to a temporary file that is renamed over
-/// the old one (which stays as the last good copy), read back with a fallback that always
-/// yields a usable record, and never decoded again when its bytes are the ones last written.
+/// The save file of one data folder: written whole and put in place by renames (the old file
+/// stays as the last good copy), read back with a fallback that always yields a usable
+/// record, and not decoded again when its bytes are the ones last written.
 /// </summary>
 /// <remarks>
 /// Main thread only. Every failure is one error line through the sink; nothing throws.
@@ -17,11 +17,9 @@ public sealed class SaveFile
     /// <summary>The largest save file that is read or written.</summary>
     public const int MaxBytes = 1 << 20;
 
-    private readonly ISaveFileSystem _files;
+    private readonly SaveFolder _folder;
     private readonly Action<string> _error;
     private readonly GameDataEncoder _encoder = new();
-    private readonly SaveQuarantine _quarantine;
-    private byte[] _readBuffer = new byte[16 * 1024];
     private byte[] _fileBytes = new byte[16 * 1024];
     private int _fileLength = -1;
     private GameData? _snapshot;
@@ -36,24 +34,25 @@ public sealed class SaveFile
 
     internal SaveFile(string folder, Action<string> error, ISaveFileSystem files)
     {
-        _files = files;
+        _folder = new SaveFolder(folder, files);
         _error = error;
-        FilePath = Path.Combine(folder, FileName);
-        _quarantine = new SaveQuarantine(files, FilePath);
-        FinishInterruptedWrite();
+        if (_folder.FinishInterruptedWrite() is { } problem)
+        {
+            _error($"Save file {FilePath}: the last write could not be finished: {problem}");
+        }
     }
 
-    public string FilePath { get; }
+    public string FilePath => _folder.FilePath;
 
     /// <summary>The last good copy: the file as it was before the latest write.</summary>
-    public string BackupPath => FilePath + ".last";
+    public string BackupPath => _folder.BackupPath;
 
-    internal string TempPath => FilePath + ".tmp";
+    public bool Exists => _folder.FileExists;
 
-    /// <summary>True when the bytes on disk are known to be a sound record.</summary>
+    /// <summary>True when the file on disk is known to hold <see cref="_fileBytes"/>, a sound record.</summary>
     private bool Known => _fileLength >= 0;
 
-    public bool Exists => _files.Exists(FilePath);
+    private ReadOnlySpan<byte> KnownBytes => _fileBytes.AsSpan(0, _fileLength);
 
     /// <summary>Writes the whole record; on failure logs one line and keeps the record in memory. False when it failed.</summary>
     public bool Write(GameData data)
@@ -64,7 +63,7 @@ public sealed class SaveFile
             return WriteFailed(data, $"Save file not written: the record is {bytes.Length} bytes, more than the {MaxBytes} a save file may hold");
         }
         // PERF: an identical write is skipped; the bytes on disk are already these.
-        if (!_writeFailing && Known && bytes.SequenceEqual(_fileBytes.AsSpan(0, _fileLength)))
+        if (!_writeFailing && Known && bytes.SequenceEqual(KnownBytes))
         {
             _snapshot ??= GameDataCopy.Clone(data);
             return true;
@@ -77,12 +76,11 @@ public sealed class SaveFile
             }
             if (Known)
             {
-                Rotate(bytes);
+                _folder.Rotate(bytes);
             }
             else
             {
-                _files.Write(TempPath, bytes);
-                _files.Move(TempPath, FilePath);
+                _folder.WriteFirst(bytes);
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -109,27 +107,27 @@ public sealed class SaveFile
         {
             return GameDataCopy.Clone(_snapshot);
         }
-        if (!_files.Exists(FilePath))
+        if (!_folder.FileExists)
         {
             _fileLength = -1;
             return Recover("No Data File Saved", damaged: false);
         }
-        if (!TryRead(FilePath, out int length, out GameData? decoded, out string? reason))
+        if (!_folder.TryRead(FilePath, out string? reason))
         {
             return Recover($"Save file {FilePath} is damaged ({reason})", damaged: true);
         }
-        if (decoded is not null)
-        {
-            Remember(_readBuffer.AsSpan(0, length));
-            return decoded;
-        }
-        // PERF: the bytes are the ones last written: hand out the copy taken then, once.
-        if (_snapshot is { } snapshot)
+        // PERF: when the bytes are the ones last written, the copy taken then is handed out, once.
+        if (_snapshot is { } snapshot && Known && _folder.LastRead.SequenceEqual(KnownBytes))
         {
             _snapshot = null;
             return snapshot;
         }
-        return GameDataDecoder.Decode(_readBuffer, length);
+        if (_folder.TryDecode(FilePath, out reason) is not { } decoded)
+        {
+            return Recover($"Save file {FilePath} is damaged ({reason})", damaged: true);
+        }
+        Remember(_folder.LastRead);
+        return decoded;
     }
 
     /// <summary>Forces the latest write to the disk (at scene changes and on quit).</summary>
@@ -141,7 +139,7 @@ public sealed class SaveFile
         }
         try
         {
-            _files.Flush(FilePath);
+            _folder.Flush();
             _unflushed = false;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -150,58 +148,19 @@ public sealed class SaveFile
         }
     }
 
-    /// <summary>
-    /// Reads a file; true with <paramref name="decoded"/> null when its bytes are the ones
-    /// last written or read (no decoding needed), with the decoded record otherwise.
-    /// </summary>
-    private bool TryRead(string path, out int length, out GameData? decoded, out string? reason)
-    {
-        decoded = null;
-        reason = null;
-        try
-        {
-            length = _files.Read(path, ref _readBuffer, MaxBytes);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            length = 0;
-            reason = $"cannot be read: {e.Message}";
-            return false;
-        }
-        if (length > MaxBytes)
-        {
-            reason = $"{length} bytes, more than the {MaxBytes} a save file may hold";
-            return false;
-        }
-        if (path == FilePath && Known && _readBuffer.AsSpan(0, length).SequenceEqual(_fileBytes.AsSpan(0, _fileLength)))
-        {
-            return true;
-        }
-        try
-        {
-            decoded = GameDataDecoder.Decode(_readBuffer, length);
-            return true;
-        }
-        catch (SaveFileException e)
-        {
-            reason = e.Message;
-            return false;
-        }
-    }
-
     /// <summary>Before the first write over a file not yet read: a damaged one is moved aside rather than kept as the good copy.</summary>
     private void Inspect()
     {
-        if (!_files.Exists(FilePath))
+        if (!_folder.FileExists)
         {
             return;
         }
-        if (TryRead(FilePath, out int length, out _, out string? reason))
+        if (_folder.TryDecode(FilePath, out string? reason) is not null)
         {
-            Remember(_readBuffer.AsSpan(0, length));
+            Remember(_folder.LastRead);
             return;
         }
-        bool moved = _quarantine.TryMoveAside(out string outcome);
+        bool moved = _folder.TryMoveAside(out string outcome);
         _error($"Save file {FilePath} is damaged ({reason}); {outcome}");
         if (!moved)
         {
@@ -212,23 +171,20 @@ public sealed class SaveFile
     private GameData Recover(string problem, bool damaged)
     {
         string outcome = "";
-        bool inTheWay = damaged && !_quarantine.TryMoveAside(out outcome);
+        bool inTheWay = damaged && !_folder.TryMoveAside(out outcome);
         GameData record;
         string source;
-        if (!damaged && TryCandidate(TempPath) is { } interrupted)
+        if (!damaged && _folder.TryDecode(_folder.TempPath, out _) is { } interrupted)
         {
-            record = interrupted;
-            source = "the last write";
+            (record, source) = (interrupted, "the last write");
         }
-        else if (TryCandidate(BackupPath) is { } backup)
+        else if (_folder.TryDecode(BackupPath, out _) is { } backup)
         {
-            record = backup;
-            source = "the last good copy";
+            (record, source) = (backup, "the last good copy");
         }
         else
         {
-            record = new GameData();
-            source = "the default record";
+            (record, source) = (new GameData(), "the default record");
         }
         _fileLength = -1;
         _error($"{problem}{(damaged ? "; " + outcome : "")}; using {source}");
@@ -238,43 +194,6 @@ public sealed class SaveFile
         }
         return GameDataCopy.Clone(record);
     }
-
-    /// <summary>
-    /// The new bytes go into the oldest copy's file, the file becomes the last good copy and
-    /// the new one takes its name. Whenever the file is missing, the complete new one is the
-    /// temporary file.
-    /// </summary>
-    private void Rotate(ReadOnlySpan<byte> bytes)
-    {
-        // PERF: every rename is to a free name and nothing is truncated to empty: on some file
-        // systems a rename over a file or a truncation forces the data out, at ten times the cost.
-        if (_files.Exists(BackupPath))
-        {
-            _files.Move(BackupPath, TempPath);
-        }
-        _files.Write(TempPath, bytes);
-        _files.Move(FilePath, BackupPath);
-        _files.Move(TempPath, FilePath);
-    }
-
-    /// <summary>A process stopped between the last two renames leaves no file and a complete temporary one.</summary>
-    private void FinishInterruptedWrite()
-    {
-        try
-        {
-            if (!_files.Exists(FilePath) && TryCandidate(TempPath) is not null)
-            {
-                _files.Move(TempPath, FilePath);
-            }
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            _error($"Save file {FilePath}: the last write could not be finished: {e.Message}");
-        }
-    }
-
-    private GameData? TryCandidate(string path) =>
-        _files.Exists(path) && TryRead(path, out _, out GameData? decoded, out _) ? decoded : null;
 
     private bool WriteFailed(GameData data, string message)
     {
