@@ -1,3 +1,5 @@
+using Greyacre.Engine.UI;
+
 namespace Greyacre.Game.Interaction;
 
 /// <summary>Everything the player can interact with while standing near it.</summary>
@@ -8,7 +10,7 @@ public interface IInteractable
     string InteractInfo { get; set; }
 
     /// <summary>The picture shown on the prompt.</summary>
-    object? InteractImage { get; set; }
+    UiSprite? InteractImage { get; set; }
 
     void Interact();
 }

@@ -1,5 +1,6 @@
 using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
 using Greyacre.Game.Progress;
 
 namespace Greyacre.Game.Interaction;
@@ -17,7 +18,7 @@ public class InteractObject : Component, IInteractable
     public float lifeTime;
     public string interactTitle = "";
     public string interactInfo = "";
-    public object? interactImage;
+    public UiSprite? interactImage;
 
     public InteractObject()
     {
@@ -36,7 +37,7 @@ public class InteractObject : Component, IInteractable
         set => interactInfo = value;
     }
 
-    public virtual object? InteractImage
+    public virtual UiSprite? InteractImage
     {
         get => interactImage;
         set => interactImage = value;

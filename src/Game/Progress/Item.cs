@@ -1,4 +1,5 @@
 using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
 
 namespace Greyacre.Game.Progress;
 
@@ -9,6 +10,6 @@ public class Item
     public ItemType type;
     public string itemID = "";
     public Rgba idColor;
-    public object? image;
+    public UiSprite? image;
     public int itemIndex;
 }

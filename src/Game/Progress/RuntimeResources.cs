@@ -1,4 +1,5 @@
 using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
 using Greyacre.Game.Interaction;
 
 namespace Greyacre.Game.Progress;
@@ -16,7 +17,7 @@ public sealed class RuntimeResources
     public List<Item> items;
     public InteractObject[] dropItems = [];
     public List<LootCurrency> PrimarylootTable;
-    public object? defualtItemIcon;
+    public UiSprite? defualtItemIcon;
 
     public RuntimeResources()
     {

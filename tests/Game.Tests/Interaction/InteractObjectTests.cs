@@ -1,3 +1,4 @@
+using Greyacre.Engine.UI;
 using Greyacre.Game.Interaction;
 using Greyacre.TestHost;
 
@@ -22,7 +23,7 @@ public sealed class InteractObjectTests
     public void The_prompt_texts_and_picture_read_back_what_was_written()
     {
         IInteractable item = new InteractObject();
-        var picture = new object();
+        var picture = new SpriteSheet("items", "items").Add("pistol", new UiRect(0, 0, 32, 32));
 
         item.InteractTitle = "Pistol";
         item.InteractInfo = "A small gun";
