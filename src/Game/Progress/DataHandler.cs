@@ -10,6 +10,7 @@ namespace Greyacre.Game.Progress;
 /// </summary>
 /// <remarks>
 /// One per world: the first one created registers itself, later ones remove themselves.
+/// The latest save is forced to the disk whenever a scene unloads and when the store ends.
 /// Reading back replaces <see cref="data"/> whole, so callers fetch records through
 /// <c>Instance.data</c> when they need them and keep no reference across a load.
 /// </remarks>
@@ -40,6 +41,7 @@ public sealed class DataHandler : Component
         if (!World.Services.TryGet(out DataHandler? registered))
         {
             World.Services.Register(this);
+            World.SceneUnloading += FlushAtSceneChange;
         }
         else if (registered != this)
         {
@@ -58,6 +60,15 @@ public sealed class DataHandler : Component
             file.Write(data);
         }
         data = file.Read();
+    }
+
+    protected override void Destroyed()
+    {
+        World.SceneUnloading -= FlushAtSceneChange;
+        if (World.Services.TryGet(out DataHandler? registered) && registered == this)
+        {
+            Flush();
+        }
     }
 
     /// <summary>Adds <paramref name="amount"/> to the counter <paramref name="key"/> if it exists, then saves in every case.</summary>
@@ -90,4 +101,6 @@ public sealed class DataHandler : Component
 
     /// <summary>Forces the latest save to the disk; the flow calls it at scene changes and on quit.</summary>
     public void Flush() => SaveLoadManager.For(World).Flush();
+
+    private void FlushAtSceneChange(string scene) => Flush();
 }

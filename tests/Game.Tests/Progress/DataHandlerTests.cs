@@ -176,4 +176,23 @@ public sealed class DataHandlerTests
         Assert.Equal(SaveDump.ToText(played), SaveDump.ToText(SaveLoadManager.LoadData()));
         Assert.Equal("RaceGameData", SaveLoadManager.fileName);
     }
+
+    [Fact]
+    public void A_scene_change_forces_the_latest_save_to_disk_once()
+    {
+        using var host = new HeadlessHost();
+        var files = new FaultyFileSystem();
+        host.World.Services.Register(new SaveFile(host.DataPath, host.World.Log.Error, files));
+        DataHandler store = ProgressBootstrap.Install(host.World);
+        host.World.Scenes.Register("Menu", _ => { });
+        host.World.LoadScene("Menu");
+        int afterStart = files.Flushes;
+
+        store.IncreamentData("balance", 1);
+        host.World.LoadScene("Menu");
+        host.World.LoadScene("Menu");
+
+        Assert.Equal(1, afterStart);
+        Assert.Equal(2, files.Flushes);
+    }
 }

@@ -15,6 +15,8 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
 
     public int Writes { get; private set; }
 
+    public int Flushes { get; private set; }
+
     public bool Exists(string path) => _disk.Exists(path);
 
     public int Read(string path, ref byte[] buffer, int maxBytes)
@@ -43,6 +45,7 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     public void Flush(string path)
     {
         Check("Flush");
+        Flushes++;
         _disk.Flush(path);
     }
 

@@ -1,4 +1,5 @@
 using Greyacre.Game.Progress;
+using Greyacre.Game.Progress.SaveFormat;
 
 namespace Greyacre.Game.Tests.Progress;
 
@@ -52,10 +53,8 @@ public class WriteFailureTests
     public void A_data_folder_under_a_file_fails_every_write_without_crashing()
     {
         using var folder = new TempFolder();
-        string blocker = folder.File("not-a-folder");
-        File.WriteAllText(blocker, "");
         var errors = new List<string>();
-        var file = new Greyacre.Game.Progress.SaveFormat.SaveFile(Path.Combine(blocker, "data"), errors.Add);
+        SaveFile file = UnderAFile(folder, errors);
 
         Assert.False(file.Write(SampleRecords.Played()));
         GameData read = file.Read();
@@ -66,13 +65,11 @@ public class WriteFailureTests
     }
 
     [Fact]
-    public void A_data_folder_under_a_file_reads_as_the_defaults_with_one_line()
+    public void A_data_folder_under_a_file_reads_as_the_defaults_and_says_why()
     {
         using var folder = new TempFolder();
-        string blocker = folder.File("not-a-folder");
-        File.WriteAllText(blocker, "");
         var errors = new List<string>();
-        var file = new Greyacre.Game.Progress.SaveFormat.SaveFile(Path.Combine(blocker, "data"), errors.Add);
+        SaveFile file = UnderAFile(folder, errors);
 
         GameData read = file.Read();
 
@@ -80,5 +77,13 @@ public class WriteFailureTests
         Assert.Equal(2, errors.Count);
         Assert.StartsWith("No Data File Saved", errors[0], StringComparison.Ordinal);
         Assert.Contains("not written", errors[1], StringComparison.Ordinal);
+    }
+
+    /// <summary>A save file whose data folder would have to be inside a plain file: every write fails for real.</summary>
+    private static SaveFile UnderAFile(TempFolder folder, List<string> errors)
+    {
+        string blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        return new SaveFile(Path.Combine(blocker, "data"), errors.Add);
     }
 }
