@@ -64,7 +64,10 @@ internal sealed class Hull
     /// <summary>Radius about the pose origin that encloses the whole shape.</summary>
     internal float Extent { get; private set; }
 
-    internal bool IsMoving => Kind != BodyKind.Static;
+    /// <summary>Set once a registered hull has been moved; moved scenery (hit boxes, weapons) can cross triggers.</summary>
+    internal bool HasMoved { get; set; }
+
+    internal bool IsMoving => Kind != BodyKind.Static || HasMoved;
 
     internal Vector3 WorldCenter => Position + Vector3.Transform(ScaledCenter, Rotation);
 

@@ -176,6 +176,7 @@ public sealed class PhysicsWorld : IDisposable
         hull.Rotation = rotation;
         if (hull.Body is { } body)
         {
+            hull.HasMoved = true;
             body.Position = position;
             body.Orientation = rotation;
         }
@@ -198,6 +199,56 @@ public sealed class PhysicsWorld : IDisposable
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
         body.AngularVelocity = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) * (angle / StepLength) : Vector3.Zero;
     }
+
+    internal Vector3 VelocityOf(Hull hull) => hull.Body?.Velocity ?? Vector3.Zero;
+
+    internal void SetVelocity(Hull hull, Vector3 velocity)
+    {
+        if (hull.Body is { } body && hull.Kind == BodyKind.Dynamic)
+        {
+            body.Velocity = velocity;
+            body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Changes a dynamic hull's velocity by a push of the given kind; see <see cref="PushKind"/>.</summary>
+    internal void Push(Hull hull, Vector3 amount, PushKind kind)
+    {
+        if (hull.Body is null || hull.Kind != BodyKind.Dynamic)
+        {
+            return;
+        }
+        float mass = MathF.Max(hull.Mass, 1e-4f);
+        Vector3 change = kind switch
+        {
+            PushKind.Force => amount * (StepLength / mass),
+            PushKind.Acceleration => amount * StepLength,
+            PushKind.Impulse => amount / mass,
+            _ => amount,
+        };
+        SetVelocity(hull, VelocityOf(hull) + change);
+    }
+
+    /// <summary>
+    /// Pushes a dynamic hull away from an explosion at <paramref name="center"/>. The push
+    /// fades linearly to nothing at <paramref name="radius"/> (no fading when the radius is 0 or less);
+    /// its direction is taken from a point <paramref name="upwardModifier"/> below the centre, which lifts what it throws.
+    /// </summary>
+    internal void Blast(Hull hull, float force, Vector3 center, float radius, float upwardModifier, PushKind kind)
+    {
+        Vector3 target = hull.WorldCenter;
+        float distance = Vector3.Distance(target, center);
+        if (radius > 0f && distance > radius)
+        {
+            return;
+        }
+        float strength = radius > 0f ? force * (1f - distance / radius) : force;
+        Vector3 away = target - (center - Vector3.UnitY * upwardModifier);
+        Vector3 direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
+        Push(hull, direction * strength, kind);
+    }
+
+    internal bool IsSleeping(Hull hull) => hull.Body is { } body && hull.Kind == BodyKind.Dynamic && !body.IsActive;
 
     public void Dispose() => _jitter.Dispose();
 
