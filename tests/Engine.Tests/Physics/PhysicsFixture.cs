@@ -50,3 +50,13 @@ internal sealed class TriggerLog : Component, ITriggerHandler
 
     public void TriggerExited(Collider other) => Lines.Add($"exit {other.Owner.Name}");
 }
+
+/// <summary>Walks its object's character mover at a set velocity every frame and records the grounded flag.</summary>
+internal sealed class Walk : Component, IFrameHandler
+{
+    public Vector3 Velocity { get; set; }
+
+    public List<bool> Grounded { get; } = [];
+
+    public void Frame() => Grounded.Add(Owner.Get<CharacterMover>()!.MoveWithGravity(Velocity));
+}
