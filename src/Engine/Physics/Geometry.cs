@@ -37,11 +37,11 @@ internal static class Geometry
         return true;
     }
 
-    public static bool RayBox(Vector3 origin, Vector3 direction, float maxDistance, Vector3 center, Quaternion rotation, Vector3 half, out float distance, out Vector3 normal)
+    public static bool RayBox(Vector3 origin, Vector3 direction, float maxDistance, Vector3 center, Quaternion rotation, Quaternion inverse,
+        Vector3 half, out float distance, out Vector3 normal)
     {
         distance = 0f;
         normal = default;
-        Quaternion inverse = Quaternion.Conjugate(rotation);
         Vector3 o = Vector3.Transform(origin - center, inverse);
         Vector3 d = Vector3.Transform(direction, inverse);
         float enter = float.NegativeInfinity;
@@ -191,9 +191,9 @@ internal static class Geometry
         return a + ab * fraction;
     }
 
-    public static Vector3 ClosestOnBox(Vector3 point, Vector3 center, Quaternion rotation, Vector3 half)
+    public static Vector3 ClosestOnBox(Vector3 point, Vector3 center, Quaternion rotation, Quaternion inverse, Vector3 half)
     {
-        Vector3 local = Vector3.Transform(point - center, Quaternion.Conjugate(rotation));
+        Vector3 local = Vector3.Transform(point - center, inverse);
         local = Vector3.Clamp(local, -half, half);
         return center + Vector3.Transform(local, rotation);
     }

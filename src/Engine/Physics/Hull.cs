@@ -10,9 +10,22 @@ namespace Greyacre.Engine.Physics;
 /// </summary>
 internal sealed class Hull
 {
+    private HullShape _shape;
+
     public Hull(HullShape shape) => Shape = shape;
 
-    public HullShape Shape { get; set; }
+    public HullShape Shape
+    {
+        get => _shape;
+        set
+        {
+            _shape = value;
+            ShapeKind = value.Kind;
+        }
+    }
+
+    /// <summary>PERF: the shape's kind without copying the whole shape record.</summary>
+    internal HullKind ShapeKind { get; private set; }
 
     public Vector3 Scale { get; set; } = Vector3.One;
 
@@ -48,9 +61,38 @@ internal sealed class Hull
     /// <summary>Identity within its world, for pair bookkeeping.</summary>
     internal int Id { get; set; }
 
-    internal Vector3 Position { get; set; }
+    private Vector3 _position;
+    private Quaternion _rotation = Quaternion.Identity;
 
-    internal Quaternion Rotation { get; set; } = Quaternion.Identity;
+    internal Vector3 Position
+    {
+        get => _position;
+        set
+        {
+            _position = value;
+            Place();
+        }
+    }
+
+    internal Quaternion Rotation
+    {
+        get => _rotation;
+        set
+        {
+            _rotation = value;
+            Place();
+        }
+    }
+
+    /// <summary>World centre of the primitive, kept with the pose.</summary>
+    internal Vector3 WorldCenter { get; private set; }
+
+    internal Quaternion InverseRotation { get; private set; } = Quaternion.Identity;
+
+    /// <summary>World ends of a capsule's inner segment, kept with the pose.</summary>
+    internal Vector3 SegmentA { get; private set; }
+
+    internal Vector3 SegmentB { get; private set; }
 
     internal Vector3 ScaledCenter { get; private set; }
 
@@ -69,14 +111,14 @@ internal sealed class Hull
 
     internal bool IsMoving => Kind != BodyKind.Static || HasMoved;
 
-    internal Vector3 WorldCenter => Position + Vector3.Transform(ScaledCenter, Rotation);
-
-    internal void SegmentEnds(out Vector3 a, out Vector3 b)
+    /// <summary>PERF: queries read the world-space geometry worked out here once per pose change.</summary>
+    private void Place()
     {
-        Vector3 axis = Vector3.Transform(new Vector3(0f, HalfSegment, 0f), Rotation);
-        Vector3 center = WorldCenter;
-        a = center - axis;
-        b = center + axis;
+        WorldCenter = _position + Vector3.Transform(ScaledCenter, _rotation);
+        InverseRotation = Quaternion.Conjugate(_rotation);
+        Vector3 axis = Vector3.Transform(new Vector3(0f, HalfSegment, 0f), _rotation);
+        SegmentA = WorldCenter - axis;
+        SegmentB = WorldCenter + axis;
     }
 
     /// <summary>The world-space box around every part of the hull.</summary>
@@ -124,5 +166,6 @@ internal sealed class Hull
                 Extent = far;
                 break;
         }
+        Place();
     }
 }

@@ -62,8 +62,7 @@ internal sealed class HullQueries(DynamicTree tree)
     /// <summary>Writes every accepted collider touching the sphere, once each; returns how many were written.</summary>
     public int QuerySphere(Vector3 center, float radius, Span<Hull> results, int layerMask, bool includeTriggers)
     {
-        var extent = new Vector3(radius);
-        _walk.Box(tree, new JBoundingBox(center - extent, center + extent), _candidates);
+        _walk.Sphere(tree, center, radius, _candidates);
         int count = 0;
         foreach (RigidBodyShape shape in _candidates)
         {
@@ -73,7 +72,7 @@ internal sealed class HullQueries(DynamicTree tree)
             }
             var hull = (Hull)shape.RigidBody.Tag!;
             if (Accepts(hull, layerMask, includeTriggers) &&
-                (hull.Shape.Kind != HullKind.Mesh || !results[..count].Contains(hull)) &&
+                (hull.ShapeKind != HullKind.Mesh || !results[..count].Contains(hull)) &&
                 ShapeTests.TouchesSphere(shape, hull, center, radius))
             {
                 results[count++] = hull;

@@ -22,7 +22,9 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Hull> _triggerHulls = [];
     private readonly List<Hull> _movingHulls = [];
     private Hull[] _hullScratch = new Hull[64];
+    private const int TidyThreshold = 64;
     private int _nextId;
+    private int _addedSinceTidy;
 
     public PhysicsWorld()
     {
@@ -59,6 +61,12 @@ public sealed class PhysicsWorld : IDisposable
             {
                 BodyBuilder.Damp(hull.Body!, hull, seconds);
             }
+        }
+        if (_addedSinceTidy > TidyThreshold)
+        {
+            // PERF: a burst of new colliders (a scene load) leaves the tree lopsided; regroup it once.
+            _jitter.DynamicTree.Optimize(4, 1f, false);
+            _addedSinceTidy = 0;
         }
         _jitter.Step(seconds, multiThread: false);
         foreach (Hull hull in _movingHulls)
@@ -105,6 +113,13 @@ public sealed class PhysicsWorld : IDisposable
     internal int QuerySphere(Vector3 center, float radius, Span<Hull> results, int layerMask = Layers.All, bool includeTriggers = false) =>
         _queries.QuerySphere(center, radius, results, layerMask, includeTriggers);
 
+    /// <summary>Whether resting dynamic bodies may fall asleep (on by default).</summary>
+    internal bool AllowSleep
+    {
+        get => _jitter.AllowDeactivation;
+        set => _jitter.AllowDeactivation = value;
+    }
+
     /// <summary>Trigger enter and exit events waiting to be handed out; whoever hands them out clears it.</summary>
     internal List<TriggerEvent> TriggerEvents => _triggers.Events;
 
@@ -126,6 +141,7 @@ public sealed class PhysicsWorld : IDisposable
         hull.Body = body;
         hull.World = this;
         hull.Id = ++_nextId;
+        _addedSinceTidy++;
         BodyBuilder.Shape(body, hull);
         body.Position = hull.Position;
         body.Orientation = hull.Rotation;

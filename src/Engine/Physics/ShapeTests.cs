@@ -9,15 +9,14 @@ internal static class ShapeTests
 {
     public static bool Ray(RigidBodyShape shape, Hull hull, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
-        switch (hull.Shape.Kind)
+        switch (hull.ShapeKind)
         {
             case HullKind.Sphere:
                 return Geometry.RaySphere(origin, direction, maxDistance, hull.WorldCenter, hull.ScaledRadius, out distance, out normal);
             case HullKind.Box:
-                return Geometry.RayBox(origin, direction, maxDistance, hull.WorldCenter, hull.Rotation, hull.HalfExtents, out distance, out normal);
+                return Geometry.RayBox(origin, direction, maxDistance, hull.WorldCenter, hull.Rotation, hull.InverseRotation, hull.HalfExtents, out distance, out normal);
             case HullKind.Capsule:
-                hull.SegmentEnds(out Vector3 a, out Vector3 b);
-                return Geometry.RayCapsule(origin, direction, maxDistance, a, b, hull.ScaledRadius, out distance, out normal);
+                return Geometry.RayCapsule(origin, direction, maxDistance, hull.SegmentA, hull.SegmentB, hull.ScaledRadius, out distance, out normal);
             default:
                 Triangle(shape, out Vector3 v0, out Vector3 v1, out Vector3 v2);
                 return Geometry.RayTriangle(origin, direction, maxDistance, v0, v1, v2, out distance, out normal);
@@ -27,7 +26,7 @@ internal static class ShapeTests
     /// <summary>The point of the shape nearest to <paramref name="point"/> (the point itself when inside a solid).</summary>
     public static Vector3 Closest(RigidBodyShape shape, Hull hull, Vector3 point)
     {
-        switch (hull.Shape.Kind)
+        switch (hull.ShapeKind)
         {
             case HullKind.Sphere:
                 Vector3 center = hull.WorldCenter;
@@ -35,10 +34,9 @@ internal static class ShapeTests
                 float length = offset.Length();
                 return length <= hull.ScaledRadius ? point : center + offset * (hull.ScaledRadius / length);
             case HullKind.Box:
-                return Geometry.ClosestOnBox(point, hull.WorldCenter, hull.Rotation, hull.HalfExtents);
+                return Geometry.ClosestOnBox(point, hull.WorldCenter, hull.Rotation, hull.InverseRotation, hull.HalfExtents);
             case HullKind.Capsule:
-                hull.SegmentEnds(out Vector3 a, out Vector3 b);
-                Vector3 axis = Geometry.ClosestOnSegment(point, a, b, out _);
+                Vector3 axis = Geometry.ClosestOnSegment(point, hull.SegmentA, hull.SegmentB, out _);
                 Vector3 away = point - axis;
                 float distance = away.Length();
                 return distance <= hull.ScaledRadius ? point : axis + away * (hull.ScaledRadius / distance);
