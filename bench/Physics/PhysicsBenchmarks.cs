@@ -29,6 +29,15 @@ public class PhysicsBenchmarks
             _origins[i] = new Vector3(PhysicsScene.Range(random, -e, e), PhysicsScene.Range(random, 0.5f, 5f), PhysicsScene.Range(random, -e, e));
             _directions[i] = Vector3.Normalize(new Vector3(PhysicsScene.Range(random, -1f, 1f), PhysicsScene.Range(random, -0.3f, 0.1f), PhysicsScene.Range(random, -1f, 1f)));
         }
+        ReportSpreads();
+    }
+
+    /// <summary>Prints single-call spreads once, before the measured runs.</summary>
+    private void ReportSpreads()
+    {
+        Spread.Report("step", 500, _ => _world.Step(0.02f));
+        Spread.Report("ray", Queries, i => _world.CastRay(_origins[i], _directions[i], out _, 100f));
+        Spread.Report("overlap", Queries, i => _world.QuerySphere(_origins[i], 12f, _found));
     }
 
     [GlobalCleanup]
