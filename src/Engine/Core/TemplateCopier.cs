@@ -27,7 +27,14 @@ internal static class TemplateCopier
         var pairs = new List<(Component Source, Component Copy)>();
         SceneObject root = CopyObject(world, template, parent, map, pairs, isRoot: true);
         root.Transform.SetPositionAndRotation(position, rotation);
-        foreach ((Component source, Component copy) in pairs)
+        foreach ((Component _, Component copy) in pairs)
+        {
+            if (copy is IOwnsCopiedState owner)
+            {
+                owner.DuplicateOwnedState(map);
+            }
+        }
+        foreach ((Component _, Component copy) in pairs)
         {
             Remap(copy, map);
         }

@@ -137,3 +137,47 @@ public sealed class SceneTests
         Assert.True(obj.IsDestroyed);
     }
 }
+
+public sealed class OwnedStateCopyTests
+{
+    private sealed class Buffer
+    {
+        public int Value;
+    }
+
+    private sealed class BufferOwner : Component, IOwnsCopiedState
+    {
+        public Buffer Owned = new();
+
+        public void DuplicateOwnedState(IDictionary<object, object> copies)
+        {
+            var duplicate = new Buffer { Value = Owned.Value };
+            copies[Owned] = duplicate;
+            Owned = duplicate;
+        }
+    }
+
+    private sealed class BufferUser : Component
+    {
+        public Buffer? Used;
+    }
+
+    [Fact]
+    public void Owned_state_is_duplicated_and_other_components_follow_the_duplicate()
+    {
+        using var host = new HeadlessHost();
+        var template = host.Create("template");
+        template.Deactivate();
+        var owner = template.Add(new BufferOwner());
+        owner.Owned.Value = 3;
+        var user = host.Create("user", template).Add(new BufferUser { Used = owner.Owned });
+
+        var copy = host.World.Copy(template);
+
+        var copiedOwner = copy.Get<BufferOwner>()!;
+        Assert.NotSame(owner.Owned, copiedOwner.Owned);
+        Assert.Equal(3, copiedOwner.Owned.Value);
+        Assert.Same(copiedOwner.Owned, copy.FindChild("user")!.Get<BufferUser>()!.Used);
+        Assert.Same(owner.Owned, user.Used);
+    }
+}
