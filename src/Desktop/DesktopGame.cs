@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Greyacre.Content.Catalogue;
 using Greyacre.Content.Scenes;
 using Greyacre.Content.Sprites;
 using Greyacre.Desktop.Input;
@@ -8,6 +9,7 @@ using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Progress;
 using Raylib_cs;
 
 namespace Greyacre.Desktop;
@@ -38,6 +40,7 @@ internal sealed class DesktopGame
         _world = new World(seed);
         _world.Log.AddSink(log);
         _world.Services.Register<IDataFolder>(folder);
+        ContentCatalogue.Register(_world);
         TestScene.Register(_world);
         GalleryScene.Register(_world);
         StoreSprites.Register(_world);
@@ -63,8 +66,18 @@ internal sealed class DesktopGame
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
         using var ui = new InterfaceRenderer(renderer.Textures);
+        // The progress store exists before any scene runs, whichever scene the game starts in.
+        DataHandler store = ProgressBootstrap.Install(_world);
         _world.LoadScene(StartScene);
-        return measuring ? Measure(new Painter(renderer, ui), window) : Play(new Painter(renderer, ui), window, services);
+        try
+        {
+            var painter = new Painter(renderer, ui);
+            return measuring ? Measure(painter, window) : Play(painter, window, services);
+        }
+        finally
+        {
+            store.Flush();
+        }
     }
 
     private int Play(Painter painter, GameWindow window, DesktopServices services)

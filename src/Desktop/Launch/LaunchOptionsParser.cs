@@ -25,6 +25,11 @@ internal static class LaunchOptionsParser
           --offline          behave as if there were no network
           --bench-frames N   measure N frames uncapped after a warm-up, print
                              frame-time percentiles and peak memory, then exit
+
+        Commands (no window needed):
+          save dump PATH            print every field of a save file
+          save new PATH [--force]   write a default save file
+          save check PATH           exit 0 for a sound save file, 1 with the reason otherwise
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> is one line naming the problem.</summary>
