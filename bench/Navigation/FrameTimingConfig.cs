@@ -1,0 +1,29 @@
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
+namespace Greyacre.Bench.Navigation;
+
+/// <summary>
+/// Times single operations (one frame, one path search) as separate iterations, so the mean, P95
+/// and P99 are of individual frames rather than of averaged batches. Allocations are counted too.
+/// Runs in process: the bench project's assembly name differs from its project file's name.
+/// </summary>
+public sealed class FrameTimingConfig : ManualConfig
+{
+    public FrameTimingConfig()
+    {
+        AddJob(Job.Default
+            .WithStrategy(RunStrategy.Monitoring)
+            .WithLaunchCount(1)
+            .WithWarmupCount(20)
+            .WithIterationCount(300)
+            .WithToolchain(InProcessEmitToolchain.Instance)
+            .WithId("Frames"));
+        AddColumn(StatisticColumn.Mean, StatisticColumn.Median, StatisticColumn.P95, new PercentileColumn(99), StatisticColumn.Max);
+        AddDiagnoser(MemoryDiagnoser.Default);
+    }
+}
