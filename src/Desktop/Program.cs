@@ -1,6 +1,97 @@
+using Greyacre.Desktop.Launch;
+using Greyacre.Desktop.Services;
+
 namespace Greyacre.Desktop;
 
+/// <summary>
+/// Entry point. Exit codes: 0 done, 1 no display or window, 2 bad command line, 3 crashed
+/// (a crash report is written to the data folder).
+/// </summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    /// <summary>
+    /// Commands that run without a window, named by the first argument and given the
+    /// arguments after it. They are dispatched before anything looks for a display or
+    /// touches the window library.
+    /// </summary>
+    private static readonly Dictionary<string, Func<string[], TextWriter, TextWriter, int>> WindowlessCommands = new(StringComparer.Ordinal)
+    {
+        // ["save"] = the save tool, wired in here.
+    };
+
+    private static int Main(string[] args)
+    {
+        if (args.Length > 0 && WindowlessCommands.TryGetValue(args[0], out var command))
+        {
+            return command(args[1..], Console.Out, Console.Error);
+        }
+        if (!LaunchOptionsParser.TryParse(args, out LaunchOptions options, out string error))
+        {
+            return Usage(error);
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(LaunchOptionsParser.Usage);
+            return 0;
+        }
+        if (DisplayProbe.FindProblem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+        DataFolder folder;
+        try
+        {
+            folder = new DataFolder(DataFolderLocation.Resolve(options.DataDir));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Greyacre: the data folder cannot be used: {e.Message}");
+            return 1;
+        }
+        return RunGuarded(options, folder);
+    }
+
+    private static int RunGuarded(LaunchOptions options, DataFolder folder)
+    {
+        using var log = new LogFile(folder.LogFile);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(folder, log, (Exception)e.ExceptionObject);
+        try
+        {
+            RaylibTraceLog.RouteTo(log);
+            var game = new DesktopGame(options, folder, log);
+            if (!game.SceneNames.Contains(game.StartScene))
+            {
+                return Usage($"--scene: there is no scene '{game.StartScene}' (scenes: {string.Join(", ", game.SceneNames.Order())})");
+            }
+            return game.Run();
+        }
+        catch (Exception e)
+        {
+            ReportCrash(folder, log, e);
+            return 3;
+        }
+    }
+
+    private static int Usage(string error)
+    {
+        Console.Error.WriteLine($"Greyacre: {error}");
+        Console.Error.WriteLine();
+        Console.Error.Write(LaunchOptionsParser.Usage);
+        return 2;
+    }
+
+    private static void ReportCrash(DataFolder folder, LogFile log, Exception e)
+    {
+        log.Write(Engine.Core.LogLevel.Error, $"Crashed: {e}");
+        try
+        {
+            string report = CrashReport.Write(folder.Path, e, DateTime.Now);
+            Console.Error.WriteLine($"Greyacre crashed: {e.Message}. The report is in {report}");
+        }
+        catch (Exception writeFailure) when (writeFailure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Greyacre crashed: {e}");
+        }
+    }
 }

@@ -1,0 +1,63 @@
+using Greyacre.Engine.Core;
+using Raylib_cs;
+using EngineAxis = Greyacre.Engine.Core.GamepadAxis;
+using NativeAxis = Raylib_cs.GamepadAxis;
+
+namespace Greyacre.Desktop.Input;
+
+/// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input before each frame.</summary>
+internal static class RawInputFeed
+{
+    private const int Pad = 0;
+
+    public static void Feed(InputState input)
+    {
+        foreach ((KeyboardKey native, Key key) in KeyMap.Keys)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(native));
+        }
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            foreach (char part in char.ConvertFromUtf32(c))
+            {
+                input.AddTypedCharacter(part);
+            }
+        }
+        foreach ((Raylib_cs.MouseButton native, Engine.Core.MouseButton button) in KeyMap.MouseButtons)
+        {
+            input.SetMouseButton(button, Raylib.IsMouseButtonDown(native));
+        }
+        input.SetPointer(Raylib.GetMousePosition());
+        input.AddWheel(Raylib.GetMouseWheelMove());
+        FeedGamepad(input);
+    }
+
+    private static unsafe void FeedGamepad(InputState input)
+    {
+        if (!Raylib.IsGamepadAvailable(Pad))
+        {
+            if (input.GamepadConnected)
+            {
+                input.SetGamepad(false);
+            }
+            return;
+        }
+        if (!input.GamepadConnected)
+        {
+            input.SetGamepad(true, new string(Raylib.GetGamepadName(Pad)));
+        }
+        foreach ((Raylib_cs.GamepadButton native, Engine.Core.GamepadButton button) in KeyMap.GamepadButtons)
+        {
+            input.SetGamepadButton(button, Raylib.IsGamepadButtonDown(Pad, native));
+        }
+        // The library's sticks grow downward and its triggers rest at -1.
+        input.SetAxis(EngineAxis.LeftX, Raylib.GetGamepadAxisMovement(Pad, NativeAxis.LeftX));
+        input.SetAxis(EngineAxis.LeftY, -Raylib.GetGamepadAxisMovement(Pad, NativeAxis.LeftY));
+        input.SetAxis(EngineAxis.RightX, Raylib.GetGamepadAxisMovement(Pad, NativeAxis.RightX));
+        input.SetAxis(EngineAxis.RightY, -Raylib.GetGamepadAxisMovement(Pad, NativeAxis.RightY));
+        input.SetAxis(EngineAxis.LeftTrigger, Trigger(Raylib.GetGamepadAxisMovement(Pad, NativeAxis.LeftTrigger)));
+        input.SetAxis(EngineAxis.RightTrigger, Trigger(Raylib.GetGamepadAxisMovement(Pad, NativeAxis.RightTrigger)));
+    }
+
+    private static float Trigger(float native) => (native + 1f) * 0.5f;
+}

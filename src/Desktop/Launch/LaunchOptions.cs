@@ -1,0 +1,33 @@
+namespace Greyacre.Desktop.Launch;
+
+/// <summary>What the command line asked for; every field has the value used when its flag is absent.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool ShowHelp { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The data folder named by --data-dir; null to use the environment or the default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The scene to start in; null for the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames; null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a PNG of the last frame; null for none.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Behave as if the network were unreachable.</summary>
+    public bool Offline { get; init; }
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace Greyacre.Desktop.Launch;
+
+/// <summary>Turns the command line into <see cref="LaunchOptions"/>; a repeated flag keeps its last value.</summary>
+internal static class LaunchOptionsParser
+{
+    public const int MinWidth = 320;
+    public const int MinHeight = 240;
+    public const int MaxSize = 16384;
+
+    public const string Usage = """
+        Usage: Greyacre.Desktop [options]
+
+          --help             show this text and exit
+          --windowed         open in a window (the default)
+          --fullscreen       open full screen
+          --width N          window width in pixels (default 1280)
+          --height N         window height in pixels (default 720)
+          --data-dir DIR     folder for saves, settings, logs and screenshots
+          --scene NAME       start in the named scene
+          --seed N           seed of the game's random numbers
+          --frames N         quit after N frames
+          --screenshot FILE  write a PNG of the last frame to FILE
+          --offline          behave as if there were no network
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> is one line naming the problem.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            if (!TryApplySwitch(flag, ref options))
+            {
+                if (!HasValue(flag))
+                {
+                    error = flag.StartsWith('-') ? $"unknown option '{flag}'" : $"unexpected argument '{flag}'";
+                    return false;
+                }
+                if (i + 1 >= args.Count)
+                {
+                    error = $"{flag} needs a value";
+                    return false;
+                }
+                if (!TryApplyValue(flag, args[++i], ref options, out error))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    private static bool TryApplySwitch(string flag, ref LaunchOptions options)
+    {
+        switch (flag)
+        {
+            case "--help" or "-h":
+                options = options with { ShowHelp = true };
+                return true;
+            case "--windowed":
+                options = options with { Fullscreen = false };
+                return true;
+            case "--fullscreen":
+                options = options with { Fullscreen = true };
+                return true;
+            case "--offline":
+                options = options with { Offline = true };
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool HasValue(string flag) =>
+        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--seed" or "--frames" or "--screenshot";
+
+    private static bool TryApplyValue(string flag, string value, ref LaunchOptions options, out string error)
+    {
+        error = "";
+        switch (flag)
+        {
+            case "--width" when TryInt(value, MinWidth, MaxSize, out int width):
+                options = options with { Width = width };
+                return true;
+            case "--height" when TryInt(value, MinHeight, MaxSize, out int height):
+                options = options with { Height = height };
+                return true;
+            case "--frames" when TryInt(value, 1, int.MaxValue, out int frames):
+                options = options with { Frames = frames };
+                return true;
+            case "--seed" when TryInt(value, int.MinValue, int.MaxValue, out int seed):
+                options = options with { Seed = seed };
+                return true;
+            case "--data-dir" when value.Length > 0:
+                options = options with { DataDir = value };
+                return true;
+            case "--scene" when value.Length > 0:
+                options = options with { Scene = value };
+                return true;
+            case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4:
+                options = options with { Screenshot = value };
+                return true;
+            default:
+                error = $"{flag} {Describe(flag)}, not '{value}'";
+                return false;
+        }
+    }
+
+    private static string Describe(string flag) => flag switch
+    {
+        "--width" => $"needs a whole number from {MinWidth} to {MaxSize}",
+        "--height" => $"needs a whole number from {MinHeight} to {MaxSize}",
+        "--frames" => "needs a whole number of at least 1",
+        "--seed" => "needs a whole number",
+        "--screenshot" => "needs a file name ending in .png",
+        _ => "needs a non-empty value",
+    };
+
+    private static bool TryInt(string text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+}

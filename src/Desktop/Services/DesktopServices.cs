@@ -1,0 +1,51 @@
+using Greyacre.Desktop.Audio;
+using Greyacre.Desktop.Devices;
+using Greyacre.Engine.Audio;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.Input;
+using Greyacre.Engine.Rendering;
+
+namespace Greyacre.Desktop.Services;
+
+/// <summary>
+/// The device services of a windowed run, built in one place and handed to the world:
+/// settings, input bindings, screen, pointer, network, quitting, the browser and sound.
+/// </summary>
+internal sealed class DesktopServices : IDisposable
+{
+    private readonly IAudioOutput _audio;
+
+    private DesktopServices(DesktopApplication application, IAudioOutput audio)
+    {
+        Application = application;
+        _audio = audio;
+    }
+
+    public DesktopApplication Application { get; }
+
+    /// <summary>Registers every service with <paramref name="world"/>; call once the window is open.</summary>
+    public static DesktopServices Install(World world, bool offline, DataFolder folder, ILogSink log)
+    {
+        SettingsStore settings = SettingsStore.Open(folder.Path, log);
+        world.Services.Register(settings);
+        InputMap.Install(world, settings);
+        var application = new DesktopApplication();
+        world.Services.Register<IScreen>(new RaylibScreen());
+        world.Services.Register<IPointer>(new RaylibPointer());
+        world.Services.Register<INetworkStatus>(new NetworkReachability(offline));
+        world.Services.Register<IApplication>(application);
+        world.Services.Register<IAddressOpener>(new BrowserAddressOpener(log));
+        IAudioOutput audio;
+        using (NativeErrorOutput.Silence())
+        {
+            audio = RaylibAudioOutput.Open(log);
+        }
+        AudioService sound = AudioService.Install(world, audio, settings);
+        sound.FallbackListener = () => RenderScene.Of(world).ActiveCamera?.Transform;
+        return new DesktopServices(application, audio);
+    }
+
+    /// <summary>Closes the sound device; call before the window closes.</summary>
+    public void Dispose() => (_audio as IDisposable)?.Dispose();
+}

@@ -1,0 +1,11 @@
+namespace Greyacre.Engine.Audio.Recipes;
+
+/// <summary>The families of gun that have a shot sound of their own.</summary>
+public enum GunCalibre
+{
+    Pistol,
+    Smg,
+    Rifle,
+    Shotgun,
+    Sniper,
+}

@@ -1,0 +1,10 @@
+namespace Greyacre.Engine.Core;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+    Back,
+    Forward,
+}

@@ -1,0 +1,178 @@
+using System.Text;
+using Greyacre.Engine.Core;
+
+namespace Greyacre.Engine.Devices;
+
+/// <summary>The text form of the settings file: reading with damage checks, atomic writing.</summary>
+internal static class SettingsFile
+{
+    /// <summary>Suffix of a damaged file moved out of the way.</summary>
+    public const string DamagedSuffix = ".damaged";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    public static Dictionary<string, string> Read(string path, ILogSink log)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return [];
+            }
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error, $"Could not read settings file {path}: {e.Message}; using defaults");
+            return [];
+        }
+        if (TryParse(bytes, out Dictionary<string, string> values, out int badLine))
+        {
+            return values;
+        }
+        string aside = path + DamagedSuffix;
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            log.Write(LogLevel.Error, $"Settings file damaged at line {badLine}, moved to {aside}; using defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error, $"Settings file damaged at line {badLine} and could not be moved aside ({e.Message}); using defaults");
+        }
+        return [];
+    }
+
+    /// <summary>Parses the whole file; any bad line (or bytes that are not text) fails it all.</summary>
+    public static bool TryParse(byte[] bytes, out Dictionary<string, string> values, out int badLine)
+    {
+        values = [];
+        badLine = 1;
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return false;
+        }
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            badLine = i + 1;
+            string line = lines[i].TrimEnd('\r');
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+            int eq = line.IndexOf('=', StringComparison.Ordinal);
+            if (eq <= 0 || !IsValidKey(line[..eq]) || !TryUnescape(line[(eq + 1)..], out string value))
+            {
+                return false;
+            }
+            values[line[..eq]] = value;
+        }
+        return true;
+    }
+
+    /// <summary>Writes to a temporary file beside the target, flushes it to disk, then renames it over the target.</summary>
+    public static void Write(string path, IReadOnlyDictionary<string, string> values, ILogSink log)
+    {
+        var text = new StringBuilder("# Greyacre settings: key=value, one per line\n");
+        foreach ((string key, string value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            text.Append(key).Append('=').Append(Escape(value)).Append('\n');
+        }
+        string temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error, $"Could not write settings file {path}: {e.Message}");
+        }
+    }
+
+    public static void CheckKey(string key)
+    {
+        if (!IsValidKey(key))
+        {
+            throw new ArgumentException($"'{key}' is not a valid setting key (non-empty, no '=', spaces or control characters, not starting with '#').", nameof(key));
+        }
+    }
+
+    private static bool IsValidKey(string key) =>
+        key.Length > 0 && key[0] != '#' && !key.Any(c => c == '=' || char.IsWhiteSpace(c) || char.IsControl(c));
+
+    // Values escape backslash, line breaks and other control characters, so one value is one line.
+    private static string Escape(string value)
+    {
+        var sb = new StringBuilder(value.Length);
+        foreach (char c in value)
+        {
+            switch (c)
+            {
+                case '\\': sb.Append(@"\\"); break;
+                case '\n': sb.Append(@"\n"); break;
+                case '\r': sb.Append(@"\r"); break;
+                case '\t': sb.Append(@"\t"); break;
+                default:
+                    if (char.IsControl(c))
+                    {
+                        sb.Append(@"\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    }
+                    else
+                    {
+                        sb.Append(c);
+                    }
+                    break;
+            }
+        }
+        return sb.ToString();
+    }
+
+    private static bool TryUnescape(string text, out string value)
+    {
+        value = "";
+        var sb = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsControl(c) && c != '\t')
+            {
+                return false;
+            }
+            if (c != '\\')
+            {
+                sb.Append(c);
+                continue;
+            }
+            if (++i >= text.Length)
+            {
+                return false;
+            }
+            switch (text[i])
+            {
+                case '\\': sb.Append('\\'); break;
+                case 'n': sb.Append('\n'); break;
+                case 'r': sb.Append('\r'); break;
+                case 't': sb.Append('\t'); break;
+                case 'u' when i + 4 < text.Length && ushort.TryParse(text.AsSpan(i + 1, 4), System.Globalization.NumberStyles.HexNumber, null, out ushort code):
+                    sb.Append((char)code);
+                    i += 4;
+                    break;
+                default: return false;
+            }
+        }
+        value = sb.ToString();
+        return true;
+    }
+}

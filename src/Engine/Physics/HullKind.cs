@@ -1,0 +1,10 @@
+namespace Greyacre.Engine.Physics;
+
+/// <summary>The geometric primitive behind a collider.</summary>
+internal enum HullKind
+{
+    Sphere,
+    Box,
+    Capsule,
+    Mesh,
+}

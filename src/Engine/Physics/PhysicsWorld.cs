@@ -1,0 +1,283 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using JitterWorld = Jitter2.World;
+
+namespace Greyacre.Engine.Physics;
+
+/// <summary>
+/// The simulated space of one game world: colliders and bodies, contacts, triggers and queries.
+/// </summary>
+/// <remarks>
+/// Single-threaded: step and query it from the world's thread only. Queries see colliders
+/// where the last step (or a character move) left them, and never allocate: results go
+/// into the caller's buffer. Game code reaches it with <c>World.Physics()</c>.
+/// </remarks>
+public sealed class PhysicsWorld : IDisposable
+{
+    private readonly JitterWorld _jitter = new();
+    private readonly HullQueries _queries;
+    private readonly TriggerTracker _triggers = new();
+    private readonly CharacterSweep _sweep = new();
+    private readonly List<Hull> _triggerHulls = [];
+    private readonly List<Hull> _movingHulls = [];
+    private Hull[] _hullScratch = new Hull[64];
+    private const int TidyThreshold = 64;
+    private int _nextId;
+    private int _addedSinceTidy;
+
+    public PhysicsWorld()
+    {
+        _jitter.BroadPhaseFilter = new ContactGate(Matrix);
+        _jitter.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
+        Gravity = new Vector3(0f, -9.81f, 0f);
+        _queries = new HullQueries(_jitter.DynamicTree);
+    }
+
+    /// <summary>Acceleration of every dynamic body that uses gravity, in m/s².</summary>
+    public Vector3 Gravity
+    {
+        get => _jitter.Gravity;
+        set => _jitter.Gravity = value;
+    }
+
+    /// <summary>Which layers collide with and trigger each other.</summary>
+    public CollisionMatrix Matrix { get; } = new();
+
+    /// <summary>The length of the last step in seconds; pushes of kind <see cref="PushKind.Force"/> last this long.</summary>
+    public float StepLength { get; private set; } = 0.02f;
+
+    /// <summary>Advances the simulation by <paramref name="seconds"/>, then updates trigger contacts.</summary>
+    public void Step(float seconds)
+    {
+        if (!(seconds > 0f))
+        {
+            return;
+        }
+        if (seconds != StepLength)
+        {
+            StepLength = seconds;
+            foreach (Hull hull in _movingHulls)
+            {
+                BodyBuilder.Damp(hull.Body!, hull, seconds);
+            }
+        }
+        if (_addedSinceTidy > TidyThreshold)
+        {
+            // PERF: a burst of new colliders (a scene load) leaves the tree lopsided; regroup it once.
+            _jitter.DynamicTree.Optimize(4, 1f, false);
+            _addedSinceTidy = 0;
+        }
+        _jitter.Step(seconds, multiThread: false);
+        foreach (Hull hull in _movingHulls)
+        {
+            RigidBody body = hull.Body!;
+            hull.Position = body.Position;
+            hull.Rotation = body.Orientation;
+        }
+        _triggers.Update(_jitter.DynamicTree, _triggerHulls, Matrix);
+    }
+
+    /// <summary>The nearest collider along the ray. A ray starting inside a solid does not hit it.</summary>
+    public bool CastRay(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.All, bool includeTriggers = false) =>
+        _queries.CastRay(origin, direction, maxDistance, layerMask, includeTriggers, out hit);
+
+    /// <summary>Every collider along the ray, nearest first, as many as fit; returns the count written.</summary>
+    public int CastRayAll(Vector3 origin, Vector3 direction, Span<RayHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.All, bool includeTriggers = false) =>
+        _queries.CastRayAll(origin, direction, maxDistance, results, layerMask, includeTriggers);
+
+    /// <summary>The first collider a sphere of <paramref name="radius"/> meets moving along the ray; ones it starts in are skipped.</summary>
+    public bool CastSphere(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.All, bool includeTriggers = false) =>
+        _queries.CastSphere(origin, radius, direction, maxDistance, layerMask, includeTriggers, out hit);
+
+    /// <summary>The colliders on <paramref name="layerMask"/> touching the sphere, once each, as many as fit; returns the count written.</summary>
+    public int QuerySphere(Vector3 center, float radius, Span<Collider> results, int layerMask = Layers.All, bool includeTriggers = false)
+    {
+        if (_hullScratch.Length < results.Length)
+        {
+            _hullScratch = new Hull[results.Length];
+        }
+        Span<Hull> hulls = _hullScratch.AsSpan(0, results.Length);
+        int count = _queries.QuerySphere(center, radius, hulls, layerMask, includeTriggers);
+        for (int i = 0; i < count; i++)
+        {
+            results[i] = hulls[i].Collider!;
+        }
+        hulls[..count].Clear();
+        return count;
+    }
+
+    internal int QuerySphere(Vector3 center, float radius, Span<Hull> results, int layerMask = Layers.All, bool includeTriggers = false) =>
+        _queries.QuerySphere(center, radius, results, layerMask, includeTriggers);
+
+    /// <summary>Whether resting dynamic bodies may fall asleep (on by default).</summary>
+    internal bool AllowSleep
+    {
+        get => _jitter.AllowDeactivation;
+        set => _jitter.AllowDeactivation = value;
+    }
+
+    /// <summary>Trigger enter and exit events waiting to be handed out; whoever hands them out clears it.</summary>
+    internal List<TriggerEvent> TriggerEvents => _triggers.Events;
+
+    internal DynamicTree Tree => _jitter.DynamicTree;
+
+    /// <summary>Moves a character hull by sweeping; see <see cref="CharacterSweep"/>.</summary>
+    internal MoveContacts MoveCharacter(Hull hull, Vector3 motion, in MoverSettings settings, bool wasGrounded) =>
+        _sweep.Move(this, hull, motion, settings, wasGrounded);
+
+    /// <summary>Registers the hull at its <see cref="Hull.Position"/> and <see cref="Hull.Rotation"/>.</summary>
+    internal void Add(Hull hull)
+    {
+        if (hull.World is not null)
+        {
+            return;
+        }
+        RigidBody body = _jitter.CreateRigidBody();
+        body.Tag = hull;
+        hull.Body = body;
+        hull.World = this;
+        hull.Id = ++_nextId;
+        _addedSinceTidy++;
+        BodyBuilder.Shape(body, hull);
+        body.Position = hull.Position;
+        body.Orientation = hull.Rotation;
+        Configure(hull);
+    }
+
+    /// <summary>Takes the hull out; every trigger pair it was in ends with an exit event.</summary>
+    internal void Remove(Hull hull)
+    {
+        if (hull.World != this)
+        {
+            return;
+        }
+        _triggers.Forget(hull);
+        _jitter.Remove(hull.Body!);
+        _triggerHulls.Remove(hull);
+        _movingHulls.Remove(hull);
+        hull.Body = null;
+        hull.World = null;
+    }
+
+    /// <summary>Rebuilds the shapes after a change of geometry or scale.</summary>
+    internal void Reshape(Hull hull)
+    {
+        if (hull.Body is { } body)
+        {
+            BodyBuilder.Shape(body, hull);
+            Configure(hull);
+        }
+    }
+
+    /// <summary>Applies a change of kind, trigger flag or material.</summary>
+    internal void Configure(Hull hull)
+    {
+        if (hull.Body is not { } body)
+        {
+            return;
+        }
+        BodyBuilder.Configure(body, hull, StepLength);
+        Track(_triggerHulls, hull, hull.IsTrigger);
+        Track(_movingHulls, hull, hull.Kind != BodyKind.Static);
+    }
+
+    /// <summary>Puts the hull at a pose at once, keeping a dynamic body's velocity.</summary>
+    internal void Teleport(Hull hull, Vector3 position, Quaternion rotation)
+    {
+        hull.Position = position;
+        hull.Rotation = rotation;
+        if (hull.Body is { } body)
+        {
+            hull.HasMoved = true;
+            body.Position = position;
+            body.Orientation = rotation;
+        }
+    }
+
+    /// <summary>Gives a kinematic hull the velocity that brings it to the pose over the next step, so it pushes what it meets.</summary>
+    internal void Drive(Hull hull, Vector3 position, Quaternion rotation)
+    {
+        if (hull.Body is not { } body)
+        {
+            return;
+        }
+        body.Velocity = (position - hull.Position) / StepLength;
+        Quaternion turn = Quaternion.Normalize(rotation * Quaternion.Conjugate(hull.Rotation));
+        if (turn.W < 0f)
+        {
+            turn = -turn;
+        }
+        float angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        body.AngularVelocity = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) * (angle / StepLength) : Vector3.Zero;
+    }
+
+    internal Vector3 VelocityOf(Hull hull) => hull.Body?.Velocity ?? Vector3.Zero;
+
+    internal void SetVelocity(Hull hull, Vector3 velocity)
+    {
+        if (hull.Body is { } body && hull.Kind == BodyKind.Dynamic)
+        {
+            body.Velocity = velocity;
+            body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Changes a dynamic hull's velocity by a push of the given kind; see <see cref="PushKind"/>.</summary>
+    internal void Push(Hull hull, Vector3 amount, PushKind kind)
+    {
+        if (hull.Body is null || hull.Kind != BodyKind.Dynamic)
+        {
+            return;
+        }
+        float mass = MathF.Max(hull.Mass, 1e-4f);
+        Vector3 change = kind switch
+        {
+            PushKind.Force => amount * (StepLength / mass),
+            PushKind.Acceleration => amount * StepLength,
+            PushKind.Impulse => amount / mass,
+            _ => amount,
+        };
+        SetVelocity(hull, VelocityOf(hull) + change);
+    }
+
+    /// <summary>
+    /// Pushes a dynamic hull away from an explosion at <paramref name="center"/>. The push
+    /// fades linearly to nothing at <paramref name="radius"/> (no fading when the radius is 0 or less);
+    /// its direction is taken from a point <paramref name="upwardModifier"/> below the centre, which lifts what it throws.
+    /// </summary>
+    internal void Blast(Hull hull, float force, Vector3 center, float radius, float upwardModifier, PushKind kind)
+    {
+        Vector3 target = hull.WorldCenter;
+        float distance = Vector3.Distance(target, center);
+        if (radius > 0f && distance > radius)
+        {
+            return;
+        }
+        float strength = radius > 0f ? force * (1f - distance / radius) : force;
+        Vector3 away = target - (center - Vector3.UnitY * upwardModifier);
+        Vector3 direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
+        Push(hull, direction * strength, kind);
+    }
+
+    internal bool IsSleeping(Hull hull) => hull.Body is { } body && hull.Kind == BodyKind.Dynamic && !body.IsActive;
+
+    public void Dispose() => _jitter.Dispose();
+
+    private static void Track(List<Hull> list, Hull hull, bool member)
+    {
+        bool present = list.Contains(hull);
+        if (member && !present)
+        {
+            list.Add(hull);
+        }
+        else if (!member && present)
+        {
+            list.Remove(hull);
+        }
+    }
+}

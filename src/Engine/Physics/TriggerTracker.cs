@@ -1,0 +1,103 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Greyacre.Engine.Physics;
+
+/// <summary>
+/// Finds which solid colliders touch each trigger after a step and turns the difference
+/// from the step before into enter and exit events, exactly one of each per crossing.
+/// </summary>
+/// <remarks>
+/// A pair counts when the layers collide and at least one side moves (is not static), so
+/// still scenery inside a pickup's volume raises nothing.
+/// PERF: pair sets are reused between steps; nothing is allocated once they have grown.
+/// </remarks>
+internal sealed class TriggerTracker
+{
+    private readonly TreeWalk _walk = new();
+    private readonly List<RigidBodyShape> _candidates = [];
+    private List<TriggerEvent> _current = [];
+    private List<TriggerEvent> _previous = [];
+    private HashSet<long> _currentKeys = [];
+    private HashSet<long> _previousKeys = [];
+
+    /// <summary>Events not yet handed out, in the order they happened.</summary>
+    public List<TriggerEvent> Events { get; } = [];
+
+    public void Update(DynamicTree tree, List<Hull> triggers, CollisionMatrix matrix)
+    {
+        (_previous, _current) = (_current, _previous);
+        (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
+        _current.Clear();
+        _currentKeys.Clear();
+        foreach (Hull trigger in triggers)
+        {
+            Gather(tree, trigger, matrix);
+        }
+        foreach (TriggerEvent pair in _previous)
+        {
+            if (!_currentKeys.Contains(Key(pair.Trigger, pair.Other)))
+            {
+                Events.Add(pair with { Entered = false });
+            }
+        }
+        foreach (TriggerEvent pair in _current)
+        {
+            if (!_previousKeys.Contains(Key(pair.Trigger, pair.Other)))
+            {
+                Events.Add(pair);
+            }
+        }
+    }
+
+    /// <summary>The hull left the world: every pair it was in ends now.</summary>
+    public void Forget(Hull hull)
+    {
+        for (int i = _current.Count - 1; i >= 0; i--)
+        {
+            TriggerEvent pair = _current[i];
+            if (pair.Trigger == hull || pair.Other == hull)
+            {
+                _current.RemoveAt(i);
+                _currentKeys.Remove(Key(pair.Trigger, pair.Other));
+                Events.Add(pair with { Entered = false });
+            }
+        }
+    }
+
+    private void Gather(DynamicTree tree, Hull trigger, CollisionMatrix matrix)
+    {
+        if (trigger.Body is not { } body)
+        {
+            return;
+        }
+        _walk.Box(tree, trigger.Bounds(), _candidates);
+        foreach (RigidBodyShape shape in _candidates)
+        {
+            var other = (Hull)shape.RigidBody.Tag!;
+            if (other == trigger || other.IsTrigger || (!trigger.IsMoving && !other.IsMoving) ||
+                !matrix.Collides(trigger.Layer, other.Layer) || _currentKeys.Contains(Key(trigger, other)) ||
+                !Touches(body.Shapes, shape))
+            {
+                continue;
+            }
+            _currentKeys.Add(Key(trigger, other));
+            _current.Add(new TriggerEvent(trigger, other, true));
+        }
+    }
+
+    private static bool Touches(IReadOnlyList<RigidBodyShape> triggerShapes, RigidBodyShape shape)
+    {
+        foreach (RigidBodyShape mine in triggerShapes)
+        {
+            if (NarrowPhase.Overlap(mine, shape, mine.RigidBody.Orientation, shape.RigidBody.Orientation,
+                    mine.RigidBody.Position, shape.RigidBody.Position))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static long Key(Hull trigger, Hull other) => ((long)trigger.Id << 32) | (uint)other.Id;
+}

@@ -1,0 +1,14 @@
+namespace Greyacre.Engine.UI;
+
+/// <summary>What a <see cref="UiDrawCommand"/> draws.</summary>
+public enum UiDrawKind
+{
+    /// <summary>A rectangle filled with <see cref="UiDrawCommand.Colour"/>.</summary>
+    Rect,
+
+    /// <summary>Part of a sprite sheet's texture, tinted.</summary>
+    Image,
+
+    /// <summary>One run of text in one style, its top-left at the rectangle's top-left.</summary>
+    Text,
+}

@@ -1,0 +1,94 @@
+using Greyacre.Desktop.Tests.Support;
+
+namespace Greyacre.Desktop.Tests;
+
+/// <summary>Runs the real built game as a separate process.</summary>
+public sealed class ExecutableTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    private readonly VirtualDisplay _display;
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("greyacre-exe-").FullName;
+
+    public ExecutableTests(VirtualDisplay display)
+    {
+        _display = display;
+    }
+
+    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+
+    [SkippableFact]
+    public void Runs_frames_and_writes_a_full_size_screenshot_with_a_picture_in_it()
+    {
+        Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
+        string shot = Path.Combine(_dataDir, "last.png");
+
+        DesktopProcess.Result run = DesktopProcess.Run(
+            ["--frames", "30", "--screenshot", shot, "--data-dir", _dataDir],
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        PngImage image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(CountColours(image) > 50, "the screenshot is (nearly) one flat colour");
+        Assert.True(File.Exists(Path.Combine(_dataDir, "greyacre.log")), "no log file in the data folder");
+    }
+
+    [SkippableFact]
+    public void An_unknown_scene_is_refused_before_the_window_opens()
+    {
+        Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
+
+        DesktopProcess.Result run = DesktopProcess.Run(
+            ["--scene", "Nowhere", "--data-dir", _dataDir],
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("Greyacre: --scene: there is no scene 'Nowhere' (scenes: Test)", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_flag_prints_one_line_and_the_usage_and_exits_2()
+    {
+        DesktopProcess.Result run = DesktopProcess.Run(["--bogus"], NoDisplay);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("Greyacre: unknown option '--bogus'", run.Stderr, StringComparison.Ordinal);
+        Assert.Contains("Usage:", run.Stderr, StringComparison.Ordinal);
+        Assert.Equal("", run.Stdout);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_1()
+    {
+        DesktopProcess.Result run = DesktopProcess.Run(["--data-dir", _dataDir], NoDisplay);
+
+        Assert.Equal(1, run.ExitCode);
+        string[] lines = run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("xvfb-run", lines[0], StringComparison.Ordinal);
+        Assert.Equal("", run.Stdout);
+    }
+
+    [Fact]
+    public void Help_needs_no_display()
+    {
+        DesktopProcess.Result run = DesktopProcess.Run(["--help"], NoDisplay);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--screenshot FILE", run.Stdout, StringComparison.Ordinal);
+    }
+
+    private static int CountColours(PngImage image)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                colours.Add(image.At(x, y));
+            }
+        }
+        return colours.Count;
+    }
+}

@@ -1,0 +1,74 @@
+using Greyacre.Desktop.Services;
+using Greyacre.Engine.Core;
+
+namespace Greyacre.Desktop.Tests.Services;
+
+public sealed class LogFileTests : IDisposable
+{
+    private static readonly DateTime Noon = new(2030, 5, 6, 12, 0, 0);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("greyacre-log-").FullName;
+
+    private string LogPath => Path.Combine(_folder, "greyacre.log");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Writes_each_line_with_a_time_and_marks_errors()
+    {
+        using (var log = new LogFile(LogPath, clock: () => Noon))
+        {
+            log.Write(LogLevel.Diagnostic, "level Cleared");
+            log.Write(LogLevel.Error, "No Data File Saved");
+        }
+
+        Assert.Equal(
+            ["2030-05-06 12:00:00.000 level Cleared", "2030-05-06 12:00:00.000 error No Data File Saved"],
+            File.ReadAllLines(LogPath));
+    }
+
+    [Fact]
+    public void Moves_the_file_aside_before_it_grows_past_the_limit()
+    {
+        using (var log = new LogFile(LogPath, maxBytes: 100, clock: () => Noon))
+        {
+            // 24-byte time stamp + 30 characters + newline = 55 bytes: two lines do not fit.
+            log.Write(LogLevel.Diagnostic, new string('a', 30));
+            log.Write(LogLevel.Diagnostic, new string('b', 30));
+            log.Write(LogLevel.Diagnostic, new string('c', 30));
+        }
+
+        Assert.EndsWith(new string('c', 30), File.ReadAllText(LogPath).TrimEnd(), StringComparison.Ordinal);
+        Assert.EndsWith(new string('b', 30), File.ReadAllText(LogPath + ".1").TrimEnd(), StringComparison.Ordinal);
+        Assert.True(new FileInfo(LogPath).Length <= 100);
+    }
+
+    [Fact]
+    public void A_full_file_left_by_an_earlier_run_is_moved_aside_on_open()
+    {
+        File.WriteAllText(LogPath, new string('x', 200));
+        File.WriteAllText(LogPath + ".1", "older");
+
+        using (var log = new LogFile(LogPath, maxBytes: 100, clock: () => Noon))
+        {
+            log.Write(LogLevel.Diagnostic, "fresh");
+        }
+
+        Assert.Equal(new string('x', 200), File.ReadAllText(LogPath + ".1"));
+        Assert.Equal("2030-05-06 12:00:00.000 fresh\n", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public void A_smaller_file_is_appended_to()
+    {
+        File.WriteAllText(LogPath, "earlier\n");
+
+        using (var log = new LogFile(LogPath, clock: () => Noon))
+        {
+            log.Write(LogLevel.Diagnostic, "later");
+        }
+
+        Assert.Equal(["earlier", "2030-05-06 12:00:00.000 later"], File.ReadAllLines(LogPath));
+        Assert.False(File.Exists(LogPath + ".1"));
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Greyacre.Desktop.Tests.Support;
+
+/// <summary>Runs the built game executable as its own process and collects what it printed.</summary>
+internal static class DesktopProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    /// <summary>The built Greyacre.Desktop.dll: beside the tests, else in the Desktop project's output.</summary>
+    public static string FindAssembly()
+    {
+        string here = AppContext.BaseDirectory;
+        string beside = Path.Combine(here, "Greyacre.Desktop.dll");
+        if (File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json")))
+        {
+            return beside;
+        }
+        // tests/Desktop.Tests/bin/<configuration>/<framework>/ -> src/Desktop/bin/<configuration>/<framework>/
+        var output = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = output.Name;
+        string configuration = output.Parent!.Name;
+        string root = output.Parent.Parent!.Parent!.Parent!.Parent!.FullName;
+        string built = Path.Combine(root, "src", "Desktop", "bin", configuration, framework, "Greyacre.Desktop.dll");
+        return File.Exists(built) ? built : throw new FileNotFoundException("the game has not been built", built);
+    }
+
+    /// <summary>
+    /// Starts <c>dotnet Greyacre.Desktop.dll args</c>; <paramref name="environment"/> entries
+    /// set variables, a null value removes one.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(FindAssembly());
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        foreach ((string name, string? value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[name] = value;
+        }
+        using Process process = Process.Start(start)!;
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {Timeout}: {stderr.Result}");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+using Greyacre.Engine.Devices;
+using Greyacre.TestHost;
+
+namespace Greyacre.Engine.Tests.Devices;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+    private readonly CapturedLog _log = new();
+
+    private string FilePath => Path.Combine(_folder.Path, SettingsStore.FileName);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Typed_values_survive_a_restart()
+    {
+        SettingsStore first = SettingsStore.Open(_folder.Path, _log);
+        first.SetInt(SettingKeys.Pop, 1);
+        first.SetFloat(SettingKeys.MasterVolume, 0.35f);
+        first.SetBool(SettingKeys.InvertY, true);
+        first.SetString("note", "line one\nline two \\ tab\t= end");
+
+        SettingsStore second = SettingsStore.Open(_folder.Path, _log);
+
+        Assert.Equal(1, second.GetInt(SettingKeys.Pop));
+        Assert.Equal(0.35f, second.GetFloat(SettingKeys.MasterVolume));
+        Assert.True(second.GetBool(SettingKeys.InvertY));
+        Assert.Equal("line one\nline two \\ tab\t= end", second.GetString("note"));
+        Assert.Empty(_log.Lines);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Missing_keys_and_values_of_the_wrong_type_read_as_the_fallback()
+    {
+        File.WriteAllText(FilePath, "POP=yes\naudio.master=loud\ninput.invertY=maybe\n");
+        SettingsStore store = SettingsStore.Open(_folder.Path, _log);
+
+        Assert.Equal(7, store.GetInt(SettingKeys.Pop, 7));
+        Assert.Equal(1f, store.GetFloat(SettingKeys.MasterVolume, 1f));
+        Assert.True(store.GetBool(SettingKeys.InvertY, true));
+        Assert.Equal(0, store.GetInt("absent"));
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "line without '='", Encoding.UTF8.GetBytes("POP=1\nthis is not a setting\n") },
+        { "empty key", Encoding.UTF8.GetBytes("=1\n") },
+        { "binary garbage", [0x00, 0xFF, 0xFE, 0x13, 0x37, 0x80, 0x0A, 0xC3] },
+        { "NUL inside a value", Encoding.UTF8.GetBytes("POP=1\0\n") },
+        { "broken escape", Encoding.UTF8.GetBytes("a=ends with \\\n") },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damaged_file_is_moved_aside_with_one_error_and_defaults_are_used(string what, byte[] content)
+    {
+        File.WriteAllBytes(FilePath, content);
+
+        SettingsStore store = SettingsStore.Open(_folder.Path, _log);
+
+        Assert.Equal(0, store.GetInt(SettingKeys.Pop));
+        Assert.Empty(store.Values);
+        Assert.Single(_log.Errors);
+        Assert.Single(_log.Lines);
+        Assert.False(File.Exists(FilePath), what);
+        Assert.Equal(content, File.ReadAllBytes(FilePath + ".damaged"));
+
+        // The next change writes a fresh, readable file.
+        store.SetInt(SettingKeys.Pop, 1);
+        Assert.Equal(1, SettingsStore.Open(_folder.Path, _log).GetInt(SettingKeys.Pop));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void Comments_blank_lines_and_windows_line_ends_are_accepted()
+    {
+        File.WriteAllText(FilePath, "# written by hand\r\n\r\nPOP=1\r\nui.scale=1.25\r\n");
+        SettingsStore store = SettingsStore.Open(_folder.Path, _log);
+        Assert.Equal(1, store.GetInt(SettingKeys.Pop));
+        Assert.Equal(1.25f, store.GetFloat(SettingKeys.InterfaceScale));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Unwritable_folder_keeps_values_in_memory_and_logs_an_error()
+    {
+        string gone = Path.Combine(_folder.Path, "removed");
+        Directory.CreateDirectory(gone);
+        SettingsStore store = SettingsStore.Open(gone, _log);
+        Directory.Delete(gone);
+
+        store.SetInt(SettingKeys.Pop, 1);
+
+        Assert.Equal(1, store.GetInt(SettingKeys.Pop));
+        Assert.Single(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a=b")]
+    [InlineData("with space")]
+    [InlineData("#comment")]
+    [InlineData("line\nbreak")]
+    public void Keys_that_cannot_round_trip_are_refused(string key) =>
+        Assert.Throws<ArgumentException>(() => SettingsStore.InMemory().SetInt(key, 1));
+}

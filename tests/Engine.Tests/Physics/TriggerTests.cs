@@ -1,0 +1,92 @@
+using System.Numerics;
+using Greyacre.Engine.Physics;
+using Greyacre.TestHost;
+
+namespace Greyacre.Engine.Tests.Physics;
+
+public sealed class TriggerTests
+{
+    private static (HeadlessHost Host, TriggerLog Volume, TriggerLog Mover, SphereVolume Ball) Crossing()
+    {
+        HeadlessHost host = PhysicsFixture.Host();
+        BoxVolume volume = PhysicsFixture.Box(host, "volume", Vector3.Zero, new Vector3(2f, 2f, 2f));
+        volume.IsTrigger = true;
+        TriggerLog volumeLog = volume.Owner.Add<TriggerLog>();
+        SphereVolume ball = PhysicsFixture.Sphere(host, "ball", new Vector3(-5f, 0f, 0f), 0.5f);
+        ball.Owner.Add<PhysicsBody>().Kind = BodyKind.Kinematic;
+        TriggerLog ballLog = ball.Owner.Add<TriggerLog>();
+        return (host, volumeLog, ballLog, ball);
+    }
+
+    [Fact]
+    public void A_body_crossing_a_trigger_raises_one_enter_and_one_exit_on_both_objects()
+    {
+        var (host, volume, mover, ball) = Crossing();
+        using (host)
+        {
+            for (float x = -5f; x <= 5f; x += 0.25f)
+            {
+                ball.Transform.Position = new Vector3(x, 0f, 0f);
+                host.Step();
+            }
+            host.Step(3);
+
+            Assert.Equal(["enter ball", "exit ball"], volume.Lines);
+            Assert.Equal(["enter volume", "exit volume"], mover.Lines);
+        }
+    }
+
+    [Fact]
+    public void Staying_inside_raises_nothing_more_and_a_second_crossing_raises_a_second_pair()
+    {
+        var (host, volume, _, ball) = Crossing();
+        using (host)
+        {
+            ball.Transform.Position = Vector3.Zero;
+            host.Step(20);
+            ball.Transform.Position = new Vector3(5f, 0f, 0f);
+            host.Step();
+            ball.Transform.Position = Vector3.Zero;
+            host.Step();
+
+            Assert.Equal(["enter ball", "exit ball", "enter ball"], volume.Lines);
+        }
+    }
+
+    [Fact]
+    public void Switching_off_or_destroying_a_collider_inside_ends_its_crossing_with_an_exit()
+    {
+        var (host, volume, mover, ball) = Crossing();
+        using (host)
+        {
+            ball.Transform.Position = Vector3.Zero;
+            host.Step();
+            ball.Enabled = false;
+            host.Step(3);
+            Assert.Equal(["enter ball", "exit ball"], volume.Lines);
+            Assert.Equal(["enter volume", "exit volume"], mover.Lines);
+
+            ball.Enabled = true;
+            host.Step();
+            ball.Owner.Destroy();
+            host.Step(3);
+            Assert.Equal(["enter ball", "exit ball", "enter ball", "exit ball"], volume.Lines);
+        }
+    }
+
+    [Fact]
+    public void Still_scenery_and_layers_that_do_not_collide_raise_nothing()
+    {
+        var (host, volume, _, ball) = Crossing();
+        using (host)
+        {
+            PhysicsFixture.Box(host, "wall", new Vector3(0.5f, 0f, 0f), Vector3.One);
+            ball.Owner.Layer = 3;
+            host.World.Physics().Matrix.SetCollides(0, 3, false);
+            ball.Transform.Position = Vector3.Zero;
+            host.Step(3);
+
+            Assert.Empty(volume.Lines);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.UI;
+using Greyacre.TestHost;
+
+namespace Greyacre.Engine.Tests.UI;
+
+public sealed class UiSystemWorldTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly HeadlessDevice _device = new();
+    private readonly SettingsStore _settings = SettingsStore.InMemory();
+    private readonly UiButton _left = new("left") { Anchoring = UiFixture.At(100, 100, 100, 40) };
+    private readonly UiButton _right = new("right") { Anchoring = UiFixture.At(300, 100, 100, 40) };
+
+    public UiSystemWorldTests()
+    {
+        var canvas = new UiCanvas();
+        canvas.Add(_left);
+        canvas.Add(_right);
+        _host.World.Services.Register<IScreen>(_device);
+        _host.World.Services.Register<IPointer>(_device);
+        UiSystem.Install(_host.World, _settings).AddCanvas(canvas);
+    }
+
+    private UiSystem Ui => _host.World.FindSystem<UiSystem>()!;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_joined_system_clicks_buttons_from_the_worlds_pointer()
+    {
+        int clicks = 0;
+        _left.Click.Add(() => clicks++);
+
+        // Canvas (150, 120) is window (150, 600) at the reference size.
+        _host.Input.SetPointer(new Vector2(150, 600));
+        _host.Input.SetMouseButton(MouseButton.Left, true);
+        _host.Step();
+        _host.Input.SetMouseButton(MouseButton.Left, false);
+        _host.Step();
+
+        Assert.Equal(1, clicks);
+        Assert.Same(_left, Ui.Hovered);
+        Assert.True(Ui.PointerOverInterface);
+    }
+
+    [Fact]
+    public void The_window_size_comes_from_the_screen_and_a_locked_pointer_presses_nothing()
+    {
+        int clicks = 0;
+        _left.Click.Add(() => clicks++);
+        _device.Width = 1920;
+        _device.Height = 1080;
+        // Canvas (150, 120) is window (225, 900) at 1.5 pixels a unit.
+        _host.Input.SetPointer(new Vector2(225, 900));
+        _device.Locked = true;
+        _host.Input.SetMouseButton(MouseButton.Left, true);
+        _host.Step();
+        _host.Input.SetMouseButton(MouseButton.Left, false);
+        _host.Step();
+        Assert.Equal(0, clicks);
+        Assert.False(Ui.PointerOverInterface);
+
+        _device.Locked = false;
+        _host.Step();
+
+        Assert.Same(_left, Ui.Hovered);
+    }
+
+    [Fact]
+    public void The_interface_scale_is_a_saved_setting()
+    {
+        Ui.InterfaceScale = 9f;
+
+        Assert.Equal(3f, _settings.GetFloat(SettingKeys.InterfaceScale));
+        Assert.Equal(3f, new UiSystem(_settings).InterfaceScale);
+    }
+
+    [Fact]
+    public void Arrow_keys_and_enter_navigate_and_submit()
+    {
+        int clicks = 0;
+        _right.Click.Add(() => clicks++);
+
+        _host.Tap(Key.Down);
+        _host.Tap(Key.Right);
+        _host.Tap(Key.Enter);
+
+        Assert.Equal(1, clicks);
+        Assert.Same(_right, Ui.Focused);
+    }
+
+    [Fact]
+    public void A_failing_click_handler_logs_one_error_line()
+    {
+        _host.Log.ExpectError("click handler");
+        _left.Click.Add(() => throw new InvalidOperationException("no shop"));
+        Ui.Focus(_left);
+
+        _host.Tap(Key.Enter);
+
+        Assert.Contains("InvalidOperationException: no shop", Assert.Single(_host.Log.Errors));
+    }
+}
