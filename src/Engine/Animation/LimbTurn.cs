@@ -20,9 +20,6 @@ public static class LimbTurn
     /// <summary>A turn about z.</summary>
     public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * ToRadians);
 
-    /// <summary>A combined turn applied as roll first, then pitch, then yaw (the engine's Euler order).</summary>
-    public static Quaternion Euler(float pitch, float yaw, float roll) => Yaw(yaw) * Pitch(pitch) * Roll(roll);
-
     /// <summary>sin(2π t), the swing of a cycle.</summary>
     public static float Wave(float cycleTime, float phase = 0f) => MathF.Sin(2f * MathF.PI * (cycleTime + phase));
 }

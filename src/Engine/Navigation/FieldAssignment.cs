@@ -16,18 +16,21 @@ internal sealed class FieldAssignment
 
     public FieldAssignment(WalkableGrid grid) => _grid = grid;
 
-    public int MinGroupSize { get; set; } = 6;
+    /// <summary>Field builds started so far.</summary>
+    public int Builds { get; private set; }
 
-    public int MaxFields { get; set; } = 4;
-
-    public int CellBudget { get; set; } = 8_000;
+    private const int MaxFields = 4;
+    private int _minGroupSize;
+    private int _cellBudget;
 
     /// <summary>The field walker <paramref name="walker"/> follows this step, or null.</summary>
     public FlowField? FieldOf(Walker walker) =>
         walker.Group >= 0 && _groups[walker.Group].Slot >= 0 ? _slots[_groups[walker.Group].Slot].Field : null;
 
-    public void Assign(List<Walker> walkers)
+    public void Assign(List<Walker> walkers, int minGroupSize, int cellBudget)
     {
+        _minGroupSize = minGroupSize;
+        _cellBudget = cellBudget;
         GroupWalkers(walkers);
         foreach (Slot slot in _slots)
         {
@@ -82,7 +85,7 @@ internal sealed class FieldAssignment
         for (int g = 0; g < _groups.Count; g++)
         {
             Group group = _groups[g];
-            if (group.Count < MinGroupSize || group.Slot >= 0)
+            if (group.Count < _minGroupSize || group.Slot >= 0)
             {
                 continue;
             }
@@ -154,8 +157,9 @@ internal sealed class FieldAssignment
         if (field.BuildingCell < 0 && (field.TargetCell != group.Cell || slot.MissingDemand))
         {
             field.Start(group.Target, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(slot.Demand));
+            Builds++;
         }
-        field.Continue(CellBudget);
+        field.Continue(_cellBudget);
     }
 
     private readonly record struct Group(int Cell, Vector2 Target, int Count = 0, int Slot = -1);

@@ -39,21 +39,16 @@ public sealed class WalkerSimulation
     public IReadOnlyList<Walker> Walkers => _walkers;
 
     /// <summary>Walkers heading for one cell share a flow field from this many on (default 6).</summary>
-    public int SharedFieldMinimum
-    {
-        get => _fields?.MinGroupSize ?? 0;
-        set => _fields?.MinGroupSize = value;
-    }
+    public int SharedFieldMinimum { get; set; } = 6;
 
     /// <summary>A* searches allowed per step (default 8).</summary>
     public int RouteSearchesPerStep { get; set; } = 8;
 
     /// <summary>Flow-field cells settled per step and field, bounding the cost of a rebuild (default 8 000).</summary>
-    public int FieldCellsPerStep
-    {
-        get => _fields?.CellBudget ?? 0;
-        set => _fields?.CellBudget = value;
-    }
+    public int FieldCellsPerStep { get; set; } = 8_000;
+
+    /// <summary>Shared-field builds started so far.</summary>
+    internal int FieldBuilds => _fields?.Builds ?? 0;
 
     /// <summary>Adds a walker (its destination, if any, is resolved against this grid).</summary>
     public void Add(Walker walker)
@@ -88,7 +83,7 @@ public sealed class WalkerSimulation
         }
         _stepCount++;
         _buckets.Build(_walkers, MathF.Max(2f * MaxRadius() * 1.3f, 0.5f));
-        _fields?.Assign(_walkers);
+        _fields?.Assign(_walkers, SharedFieldMinimum, FieldCellsPerStep);
         PlanRoutes();
         for (int i = 0; i < _walkers.Count; i++)
         {
