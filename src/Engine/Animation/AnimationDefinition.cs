@@ -33,6 +33,8 @@ public sealed class AnimationDefinition
     /// <summary>Transitions tried from every state before the state's own ones.</summary>
     public IReadOnlyList<TransitionDefinition> FromAnyState => _fromAnyState;
 
+    internal List<TransitionDefinition> FromAnyStateList => _fromAnyState;
+
     /// <summary>The state a new machine starts in: the first state added unless chosen.</summary>
     public StateDefinition? DefaultState => _defaultState ?? (_states.Count > 0 ? _states[0] : null);
 

@@ -187,7 +187,7 @@ public sealed class AnimationMachine
         head.Fresh = false;
         if (EventRaised is not null)
         {
-            foreach (AnimationEventMark mark in head.State.Events)
+            foreach (AnimationEventMark mark in head.State.EventList)
             {
                 if (head.Passed(mark.NormalizedTime, from, inclusive))
                 {
@@ -200,7 +200,7 @@ public sealed class AnimationMachine
 
     private void TryTransition(float currentFrom)
     {
-        foreach (TransitionDefinition transition in Definition.FromAnyState)
+        foreach (TransitionDefinition transition in Definition.FromAnyStateList)
         {
             if ((transition.Target != _current.State || transition.CanRestartTarget) && CanFire(transition, currentFrom))
             {
@@ -208,7 +208,7 @@ public sealed class AnimationMachine
                 return;
             }
         }
-        foreach (TransitionDefinition transition in _current.State.Transitions)
+        foreach (TransitionDefinition transition in _current.State.TransitionList)
         {
             if (CanFire(transition, currentFrom))
             {

@@ -65,6 +65,11 @@ public sealed class StateDefinition
     /// <summary>The transitions leaving the state, in the order they are tried.</summary>
     public IReadOnlyList<TransitionDefinition> Transitions => _transitions;
 
+    // PERF: the machine walks these lists every step; typed as lists they need no boxed enumerator.
+    internal List<AnimationEventMark> EventList => _events;
+
+    internal List<TransitionDefinition> TransitionList => _transitions;
+
     /// <summary>Per parameter index, the curve that drives it in this state, or null.</summary>
     internal FloatCurve?[] ParameterCurves { get; set; } = [];
 

@@ -33,7 +33,14 @@ public sealed class Walker
     internal float StallTime;
     internal float WaitTime;
     internal float WaitFrom;
+    internal float SlideTime;
+    internal float BestRemaining = float.MaxValue;
+    internal Vector2 PatienceGoal;
+    internal int SlideSide;
     internal float Height;
+
+    /// <summary>How far the resolved destination lies from the requested one.</summary>
+    internal float SnapOffset;
     internal float GoalHeight;
 
     /// <summary>Top speed in metres per second.</summary>
@@ -82,8 +89,18 @@ public sealed class Walker
     /// <summary>Distance still to walk along the route; 0 without a destination.</summary>
     public float RemainingDistance { get; internal set; }
 
-    /// <summary>Whether the remaining distance is within the stopping distance.</summary>
-    public bool HasArrived => HasDestination && HasPath && RemainingDistance <= MathF.Max(StoppingDistance, WalkerSteering.ArriveTolerance);
+    /// <summary>
+    /// Whether the walker is within its stopping distance of the requested destination, or as close
+    /// as the walkable area lets it get.
+    /// </summary>
+    public bool HasArrived => HasDestination && HasPath && RemainingDistance <= ArrivalDistance;
+
+    /// <summary>
+    /// The remaining distance at which the walker stops: the stopping distance, shortened by how far
+    /// the destination was moved onto the walkable area, so a walker stops within its stopping
+    /// distance of the requested point whenever it can get that close.
+    /// </summary>
+    internal float ArrivalDistance => MathF.Max(StoppingDistance - SnapOffset, WalkerSteering.ArriveTolerance);
 
     /// <summary>Sets where to walk. Setting the same point again costs nothing.</summary>
     public void SetDestination(Vector3 destination)
@@ -130,6 +147,7 @@ public sealed class Walker
         WalkableGrid? grid = Simulation?.Grid;
         Goal = Requested;
         GoalCell = -1;
+        SnapOffset = 0f;
         if (grid is not null)
         {
             int cell = grid.CellIndexOf(Requested);
@@ -141,6 +159,7 @@ public sealed class Walker
                     return;
                 }
                 Goal = grid.CellCentre(cell);
+                SnapOffset = Vector2.Distance(Goal, Requested);
             }
             GoalCell = cell;
         }

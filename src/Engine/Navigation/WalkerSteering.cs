@@ -15,15 +15,16 @@ internal static class WalkerSteering
     // Neighbours closer than this many times the sum of radii push each other apart.
     private const float Comfort = 1.3f;
 
-    // A walker blocked by a resting one waits when sliding past would gain less than this.
-    private const float MinSlideProgress = 0.6f;
+    // Seconds a walker may walk round resting ones without gaining ground before it queues.
+    private const float SlidePatience = 2.5f;
+
+    // Ground a walker must gain, or its destination must move, to renew its patience.
+    private const float Headway = 0.3f;
+    private const float GoalShift = 1f;
 
     // Seconds of almost no headway before a walker waits, and how long it then waits.
     private const float StallLimit = 0.4f;
     private const float WaitAfterStall = 1f;
-
-    // Walkers slower than this count as standing for those queuing behind them.
-    private const float StuckSpeed = 0.5f;
 
     /// <summary>Computes <see cref="Walker.Wanted"/> and the new velocity of walker <paramref name="self"/>.</summary>
     public static void Steer(List<Walker> walkers, int self, ReadOnlySpan<int> near, Vector2 aim, bool canMove, float dt)
@@ -31,49 +32,57 @@ internal static class WalkerSteering
         Walker w = walkers[self];
         Vector2 preferred = Vector2.Zero;
         Vector2 direction = Vector2.Zero;
-        bool arrived = w.HasDestination && w.HasPath && w.RemainingDistance <= MathF.Max(w.StoppingDistance, ArriveTolerance);
+        bool arrived = w.HasArrived;
         if (canMove && !arrived && !w.IsHalted)
         {
             Vector2 toAim = aim - w.Ground;
             float length = toAim.Length();
             direction = length > 1e-5f ? toAim / length : Vector2.Zero;
-            float room = w.RemainingDistance - w.StoppingDistance;
+            float room = w.RemainingDistance - w.ArrivalDistance;
             float speed = MathF.Min(w.Speed, MathF.Min(MathF.Sqrt(2f * w.Acceleration * room), room / MathF.Max(dt, 1e-4f)));
             preferred = direction * MathF.Max(speed, 0f);
         }
         Vector2 apart = Vector2.Zero;
         bool waiting = false;
+        bool blocked = false;
+        bool sliding = false;
         foreach (int j in near)
         {
             Walker other = walkers[j];
             Vector2 d = other.Ground - w.Ground;
             float sum = w.Radius + other.Radius;
-            // Resting walkers only push off real overlaps, so a settled crowd stays still.
-            float reach = sum * (w.Resting && other.Resting ? 1f : Comfort);
             float distSq = d.LengthSquared();
-            if (distSq >= reach * reach)
+            if (distSq >= sum * sum * Comfort * Comfort)
             {
                 continue;
             }
             float dist = MathF.Sqrt(distSq);
             Vector2 normal = dist > 1e-5f ? d / dist : Tiebreak(self, j);
-            apart -= normal * ((reach - dist) / reach);
-            if (preferred != Vector2.Zero && other.Group == w.Group && IsStuck(other) && dist < sum * 1.15f && Vector2.Dot(normal, direction) > 0.5f)
+            // Resting walkers only push off real overlaps, so a settled crowd stays still.
+            float reach = sum * (w.Resting && other.Resting ? 1f : Comfort);
+            if (dist < reach)
             {
-                Vector2 slide = direction - (normal * Vector2.Dot(direction, normal));
-                float slideLength = slide.Length();
-                if (slideLength < MinSlideProgress)
+                apart -= normal * ((reach - dist) / reach);
+            }
+            bool ahead = preferred != Vector2.Zero && dist < sum * 1.15f && Vector2.Dot(normal, direction) > 0.5f;
+            blocked |= ahead;
+            if (ahead && w.Group >= 0 && other.Group == w.Group && other.Resting)
+            {
+                // Walk round a walker already standing at the destination, for a while, then queue.
+                if (w.SlideTime >= SlidePatience)
                 {
                     waiting = true;
                 }
                 else
                 {
-                    preferred = slide * preferred.Length();
-                    direction = slide / slideLength;
+                    direction = AroundBlocker(w, direction, normal);
+                    preferred = direction * preferred.Length();
+                    sliding = true;
                 }
             }
         }
-        waiting |= Jammed(w, preferred, direction, dt);
+        KeepPatience(w, sliding, dt);
+        waiting |= Jammed(w, preferred, direction, blocked, dt);
         if (waiting)
         {
             preferred = Vector2.Zero;
@@ -93,14 +102,14 @@ internal static class WalkerSteering
 
     /// <summary>
     /// A walker that wants to go but has made almost no headway for a while gives up pushing for a
-    /// moment; it starts again early when its destination moves away.
+    /// moment; it starts again early once nothing blocks its way or its destination moves away.
     /// </summary>
-    private static bool Jammed(Walker w, Vector2 preferred, Vector2 direction, float dt)
+    private static bool Jammed(Walker w, Vector2 preferred, Vector2 direction, bool blocked, float dt)
     {
         if (w.WaitTime > 0f)
         {
             w.WaitTime -= dt;
-            if (w.RemainingDistance <= w.WaitFrom + 1f)
+            if (blocked && w.RemainingDistance <= w.WaitFrom + 1f)
             {
                 return true;
             }
@@ -122,8 +131,40 @@ internal static class WalkerSteering
         return true;
     }
 
-    /// <summary>Whether a walker is standing, or barely moving, so those behind it should not push.</summary>
-    private static bool IsStuck(Walker w) => w.Resting || w.Moving.LengthSquared() < StuckSpeed * StuckSpeed;
+    /// <summary>
+    /// The way round a blocker: sideways, on the side the walker already heads for (kept while it
+    /// slides, so it does not dither when meeting the blocker head on).
+    /// </summary>
+    private static Vector2 AroundBlocker(Walker w, Vector2 direction, Vector2 normal)
+    {
+        if (w.SlideSide == 0)
+        {
+            float cross = (direction.X * normal.Y) - (direction.Y * normal.X);
+            w.SlideSide = cross > 0f ? -1 : 1;
+        }
+        return w.SlideSide > 0 ? new Vector2(normal.Y, -normal.X) : new Vector2(-normal.Y, normal.X);
+    }
+
+    /// <summary>Counts time spent sliding; gaining ground, or the destination moving on, renews the patience.</summary>
+    private static void KeepPatience(Walker w, bool sliding, float dt)
+    {
+        float remaining = w.RemainingDistance;
+        bool goalMoved = Vector2.DistanceSquared(w.Goal, w.PatienceGoal) > GoalShift * GoalShift;
+        if (remaining < w.BestRemaining - Headway || goalMoved)
+        {
+            w.BestRemaining = remaining;
+            w.PatienceGoal = w.Goal;
+            w.SlideTime = 0f;
+        }
+        if (sliding)
+        {
+            w.SlideTime += dt;
+        }
+        else
+        {
+            w.SlideSide = 0;
+        }
+    }
 
     /// <summary>Moves the walker by its velocity, sliding along blocked cells, and turns its heading.</summary>
     public static void Move(Walker w, WalkableGrid? grid, float dt)

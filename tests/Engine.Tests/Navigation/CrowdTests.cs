@@ -32,12 +32,14 @@ public class CrowdTests
         Assert.Contains(simulation.Walkers, w => w.HasArrived);
     }
 
-    [Fact]
-    public void A_horde_chasing_one_target_spreads_out_instead_of_stacking()
+    [Theory]
+    [InlineData(0f, 30, 8)]   // a standing target: most of the horde all round it
+    [InlineData(1.5f, 10, 0)] // a target walking away along the wall: the front has caught up
+    public void A_horde_chasing_one_target_spreads_out_instead_of_stacking(float targetSpeed, int gathered, int sidesTaken)
     {
         const float radius = 0.4f;
         var simulation = new WalkerSimulation(WalledSquare(radius));
-        var target = new Vector3(0f, 0f, 8f);
+        var target = new Vector3(-6f, 0f, 8f);
         for (int i = 0; i < 50; i++)
         {
             // Spawned in a tight clump, some pairs already overlapping.
@@ -48,6 +50,7 @@ public class CrowdTests
 
         Run(simulation, 10f, eachStep: () =>
         {
+            target.X += targetSpeed / 60f;
             foreach (Walker w in simulation.Walkers)
             {
                 w.SetDestination(target);
@@ -56,6 +59,12 @@ public class CrowdTests
 
         Assert.True(SmallestGap(simulation.Walkers) >= 1.6f * radius, $"closest pair {SmallestGap(simulation.Walkers)}");
         int close = simulation.Walkers.Count(w => Vector3.Distance(w.Position, target) < 6f);
-        Assert.True(close >= 30, $"only {close} walkers gathered near the target");
+        Assert.True(close >= gathered, $"only {close} walkers gathered near the target");
+        int sides = simulation.Walkers
+            .Where(w => Vector3.Distance(w.Position, target) < 6f)
+            .Select(w => (int)((MathF.Atan2(w.Position.Z - target.Z, w.Position.X - target.X) + MathF.PI) / (MathF.PI / 4f)) % 8)
+            .Distinct()
+            .Count();
+        Assert.True(sides >= sidesTaken, $"the horde took only {sides} of 8 sides round the target");
     }
 }

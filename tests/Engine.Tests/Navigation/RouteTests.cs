@@ -86,6 +86,23 @@ public class RouteTests
     }
 
     [Fact]
+    public void A_walker_chasing_a_point_in_a_walls_margin_still_comes_within_its_stopping_distance()
+    {
+        var simulation = new WalkerSimulation(WalledSquare());
+        Walker walker = WalkerAt(2f, 10f);
+        walker.StoppingDistance = 1.2f;
+        simulation.Add(walker);
+        var hugging = new Vector3(2.1f, 0f, 0.6f); // 0.1 m from the wall, where no agent centre may stand
+
+        walker.SetDestination(hugging);
+        Run(simulation, 6f);
+
+        Assert.True(walker.HasArrived);
+        float reach = Vector3.Distance(walker.Position, hugging);
+        Assert.InRange(reach, 0.6f, 1.2f);
+    }
+
+    [Fact]
     public void A_horde_shares_one_field_rebuilt_only_when_the_target_changes_cell()
     {
         var simulation = new WalkerSimulation(WalledSquare());
