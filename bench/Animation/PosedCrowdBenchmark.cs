@@ -40,6 +40,7 @@ public class PosedCrowdBenchmark
         {
             Frame();
         }
+        SteadyAllocation.Report("posed crowd frame", 300, Frame);
     }
 
     [Benchmark]

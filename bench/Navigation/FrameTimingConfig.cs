@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
@@ -9,7 +8,8 @@ namespace Greyacre.Bench.Navigation;
 
 /// <summary>
 /// Times single operations (one frame, one path search) as separate iterations, so the mean, P95
-/// and P99 are of individual frames rather than of averaged batches. Allocations are counted too.
+/// and P99 are of individual frames rather than of averaged batches. Steady allocation is printed
+/// by each benchmark's setup (see <see cref="SteadyAllocation"/>).
 /// Runs in process: the bench project's assembly name differs from its project file's name.
 /// </summary>
 public sealed class FrameTimingConfig : ManualConfig
@@ -24,6 +24,5 @@ public sealed class FrameTimingConfig : ManualConfig
             .WithToolchain(InProcessEmitToolchain.Instance)
             .WithId("Frames"));
         AddColumn(StatisticColumn.Mean, StatisticColumn.Median, StatisticColumn.P95, new PercentileColumn(99), StatisticColumn.Max);
-        AddDiagnoser(MemoryDiagnoser.Default);
     }
 }

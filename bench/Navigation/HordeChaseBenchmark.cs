@@ -51,6 +51,7 @@ public class HordeChaseBenchmark
         {
             Frame();
         }
+        SteadyAllocation.Report("horde frame", 300, Frame);
     }
 
     [Benchmark]

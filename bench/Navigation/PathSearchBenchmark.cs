@@ -12,7 +12,6 @@ public class PathSearchBenchmark
     private readonly List<Vector2> _route = new(256);
     private GridPathSearch _search = null!;
     private int _next;
-    private bool _found;
 
     [GlobalSetup]
     public void Setup()
@@ -40,17 +39,14 @@ public class PathSearchBenchmark
                 _pairs.Add((grid.CellCentre(a), grid.CellCentre(b)));
             }
         }
-        // Grow the search's buffers once, as a running game would have.
-        foreach ((Vector2 from, Vector2 to) in _pairs)
-        {
-            _search.FindRoute(from, to, _route);
-        }
+        // Warms the search's buffers, as a running game would have them.
+        SteadyAllocation.Report("route", _pairs.Count, () => FindRoute());
     }
 
     [Benchmark]
-    public void FindRoute()
+    public bool FindRoute()
     {
         _next = (_next + 1) % _pairs.Count;
-        _found = _search.FindRoute(_pairs[_next].From, _pairs[_next].To, _route);
+        return _search.FindRoute(_pairs[_next].From, _pairs[_next].To, _route);
     }
 }
