@@ -10,7 +10,7 @@ namespace Greyacre.Engine.Animation;
 /// 3 (two-handed overhead slam); hit 1 (knocked back), 2 (twisted aside); death (falls on its back
 /// and stays down).
 /// </summary>
-public sealed class HumanoidPoses : IPoseProvider
+public sealed class HumanoidPoses : ProceduralPoses
 {
     private static readonly FloatCurve SwingArm = FloatCurve.Smooth((0f, 0f), (0.35f, -140f), (0.5f, -20f), (1f, 0f));
     private static readonly FloatCurve SwingTwist = FloatCurve.Smooth((0f, 0f), (0.35f, -25f), (0.5f, 20f), (1f, 0f));
@@ -20,18 +20,15 @@ public sealed class HumanoidPoses : IPoseProvider
     private static readonly FloatCurve Fall = FloatCurve.Smooth((0f, 0f), (0.6f, 1f), (1f, 1f));
 
     /// <summary>Creates poses for a rig made by <see cref="HumanoidRig.Create"/>.</summary>
-    public HumanoidPoses(Rig rig) => Rig = RigCheck.Matching(rig, LimbNames);
-
-    /// <inheritdoc/>
-    public Rig Rig { get; }
-
-    /// <inheritdoc/>
-    public void Write(StateDefinition state, float cycleTime, RigPose pose)
+    public HumanoidPoses(Rig rig)
+        : base(rig, LimbNames)
     {
-        Span<Quaternion> turns = pose.Turns;
-        Span<Vector3> offsets = pose.Offsets;
-        float t = cycleTime;
-        switch (state.Motion)
+    }
+
+    /// <inheritdoc/>
+    protected override void Pose(MotionKind motion, int variant, float t, Span<Quaternion> turns, Span<Vector3> offsets)
+    {
+        switch (motion)
         {
             case MotionKind.Idle:
                 float breath = Wave(t);
@@ -41,8 +38,8 @@ public sealed class HumanoidPoses : IPoseProvider
                 turns[UpperArmRight] = Roll(4f + breath);
                 break;
             case MotionKind.Walk:
-                Stride(turns, offsets, t, state.MotionVariant == 1 ? 18f : 25f, 35f, 0.03f);
-                if (state.MotionVariant == 1)
+                Stride(turns, offsets, t, variant == 1 ? 18f : 25f, 35f, 0.03f);
+                if (variant == 1)
                 {
                     turns[Spine] = Pitch(10f);
                     turns[UpperArmLeft] = Pitch(-80f + (5f * Wave(t)));
@@ -63,11 +60,11 @@ public sealed class HumanoidPoses : IPoseProvider
                 turns[ForearmRight] = Pitch(-70f);
                 break;
             case MotionKind.Attack:
-                Attack(turns, t, state.MotionVariant);
+                Attack(turns, t, variant);
                 break;
             case MotionKind.Hit:
                 float r = Recoil.Sample(t);
-                turns[Spine] = state.MotionVariant == 2 ? Yaw(25f * r) * Pitch(-8f * r) : Pitch(-20f * r);
+                turns[Spine] = variant == 2 ? Yaw(25f * r) * Pitch(-8f * r) : Pitch(-20f * r);
                 turns[Head] = Pitch(-25f * r);
                 turns[UpperArmLeft] = Roll(-30f * r);
                 turns[UpperArmRight] = Roll(30f * r);

@@ -9,7 +9,7 @@ namespace Greyacre.Engine.Animation;
 /// legs together); run (a gallop, front and back pairs together); attack (a lunge and bite); hit
 /// (a flinch aside); death (rolls onto its side and stays down).
 /// </summary>
-public sealed class QuadrupedPoses : IPoseProvider
+public sealed class QuadrupedPoses : ProceduralPoses
 {
     private static readonly FloatCurve Lunge = FloatCurve.Smooth((0f, 0f), (0.35f, -0.1f), (0.5f, 0.25f), (1f, 0f));
     private static readonly FloatCurve Bite = FloatCurve.Smooth((0f, 0f), (0.35f, -20f), (0.5f, 25f), (1f, 0f));
@@ -17,18 +17,15 @@ public sealed class QuadrupedPoses : IPoseProvider
     private static readonly FloatCurve Fall = FloatCurve.Smooth((0f, 0f), (0.5f, 1f), (1f, 1f));
 
     /// <summary>Creates poses for a rig made by <see cref="QuadrupedRig.Create"/>.</summary>
-    public QuadrupedPoses(Rig rig) => Rig = RigCheck.Matching(rig, LimbNames);
-
-    /// <inheritdoc/>
-    public Rig Rig { get; }
-
-    /// <inheritdoc/>
-    public void Write(StateDefinition state, float cycleTime, RigPose pose)
+    public QuadrupedPoses(Rig rig)
+        : base(rig, LimbNames)
     {
-        Span<Quaternion> turns = pose.Turns;
-        Span<Vector3> offsets = pose.Offsets;
-        float t = cycleTime;
-        switch (state.Motion)
+    }
+
+    /// <inheritdoc/>
+    protected override void Pose(MotionKind motion, int variant, float t, Span<Quaternion> turns, Span<Vector3> offsets)
+    {
+        switch (motion)
         {
             case MotionKind.Idle:
                 turns[Tail] = Yaw(15f * Wave(t * 2f));
