@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Greyacre.Content.Catalogue;
 using Greyacre.Content.Scenes;
 using Greyacre.Desktop.Input;
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Progress;
 using Raylib_cs;
 
 namespace Greyacre.Desktop;
@@ -33,6 +35,7 @@ internal sealed class DesktopGame
         _world = new World(seed);
         _world.Log.AddSink(log);
         _world.Services.Register<IDataFolder>(folder);
+        ContentCatalogue.Register(_world);
         TestScene.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
@@ -54,7 +57,21 @@ internal sealed class DesktopGame
         using ShaderLibrary shaders = ShaderLibrary.Load();
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
+        // The progress store exists before any scene runs, whichever scene the game starts in.
+        DataHandler store = ProgressBootstrap.Install(_world);
         _world.LoadScene(StartScene);
+        try
+        {
+            return Loop(window, services, renderer);
+        }
+        finally
+        {
+            store.Flush();
+        }
+    }
+
+    private int Loop(GameWindow window, DesktopServices services, SceneRenderer renderer)
+    {
 
         var clock = Stopwatch.StartNew();
         float frameSeconds = 1f / GameWindow.TargetFrameRate;

@@ -1,5 +1,6 @@
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Services;
+using Greyacre.Game.Progress;
 
 namespace Greyacre.Desktop;
 
@@ -16,7 +17,7 @@ internal static class Program
     /// </summary>
     private static readonly Dictionary<string, Func<string[], TextWriter, TextWriter, int>> WindowlessCommands = new(StringComparer.Ordinal)
     {
-        // ["save"] = the save tool, wired in here.
+        ["save"] = SaveTool.Run,
     };
 
     private static int Main(string[] args)
@@ -49,7 +50,16 @@ internal static class Program
             Console.Error.WriteLine($"Greyacre: the data folder cannot be used: {e.Message}");
             return 1;
         }
-        return RunGuarded(options, folder);
+        // A second running copy must never write the same save file.
+        if (!SaveLock.TryAcquire(folder.Path, out SaveLock? saveLock))
+        {
+            Console.Error.WriteLine(SaveLock.HeldMessage(folder.Path));
+            return 1;
+        }
+        using (saveLock)
+        {
+            return RunGuarded(options, folder);
+        }
     }
 
     private static int RunGuarded(LaunchOptions options, DataFolder folder)

@@ -44,7 +44,7 @@ public sealed class ExecutableTests : IClassFixture<VirtualDisplay>, IDisposable
             new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("Greyacre: --scene: there is no scene 'Nowhere' (scenes: Test)", run.Stderr, StringComparison.Ordinal);
+        Assert.StartsWith("Greyacre: --scene: there is no scene 'Nowhere' (scenes: ", run.Stderr, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -77,6 +77,42 @@ public sealed class ExecutableTests : IClassFixture<VirtualDisplay>, IDisposable
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("--screenshot FILE", run.Stdout, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_1()
+    {
+        Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
+        Assert.True(Game.Progress.SaveLock.TryAcquire(_dataDir, out Game.Progress.SaveLock? held));
+        using (held)
+        {
+            DesktopProcess.Result run = DesktopProcess.Run(
+                ["--frames", "5", "--data-dir", _dataDir],
+                new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
+
+            Assert.Equal(1, run.ExitCode);
+            Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.False(File.Exists(Path.Combine(_dataDir, "RaceGameData")), "the second copy wrote a save");
+        }
+    }
+
+    [Fact]
+    public void The_save_command_makes_and_checks_a_save_without_a_display()
+    {
+        string save = Path.Combine(_dataDir, "copy");
+
+        DesktopProcess.Result made = DesktopProcess.Run(["save", "new", save], NoDisplay);
+        DesktopProcess.Result again = DesktopProcess.Run(["save", "new", save], NoDisplay);
+        DesktopProcess.Result check = DesktopProcess.Run(["save", "check", save], NoDisplay);
+        DesktopProcess.Result missing = DesktopProcess.Run(["save", "check", save + "-missing"], NoDisplay);
+        DesktopProcess.Result bad = DesktopProcess.Run(["save", "polish", save], NoDisplay);
+
+        Assert.Equal(0, made.ExitCode);
+        Assert.NotEqual(0, again.ExitCode);
+        Assert.Equal(0, check.ExitCode);
+        Assert.Equal(1, missing.ExitCode);
+        Assert.Single(missing.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Concat(missing.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(2, bad.ExitCode);
     }
 
     private static int CountColours(PngImage image)

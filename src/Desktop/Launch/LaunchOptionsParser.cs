@@ -23,6 +23,11 @@ internal static class LaunchOptionsParser
           --frames N         quit after N frames
           --screenshot FILE  write a PNG of the last frame to FILE
           --offline          behave as if there were no network
+
+        Commands (no window needed):
+          save dump PATH            print every field of a save file
+          save new PATH [--force]   write a default save file
+          save check PATH           exit 0 for a sound save file, 1 with the reason otherwise
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> is one line naming the problem.</summary>

@@ -1,0 +1,95 @@
+using System.Formats.Nrbf;
+
+namespace Greyacre.Game.Progress.SaveFormat;
+
+/// <summary>
+/// Typed access to the members of one decoded class record. A member the record lacks
+/// gives the fallback (a file from an older build); a member of another type is an error.
+/// </summary>
+internal readonly struct RecordReader
+{
+    /// <summary>The most entries an array of the file may claim.</summary>
+    public const int MaxElements = 65_536;
+
+    private readonly ClassRecord _record;
+
+    public RecordReader(ClassRecord record) => _record = record;
+
+    /// <summary>The record if it is a class named <paramref name="className"/> (any namespace and library).</summary>
+    public static RecordReader? Of(object? value, string className, string where)
+    {
+        if (value is null)
+        {
+            return null;
+        }
+        if (value is not ClassRecord record || SimpleName(record) != className)
+        {
+            throw new SaveFileException($"{where} is not a {className}");
+        }
+        return new RecordReader(record);
+    }
+
+    public static string SimpleName(SerializationRecord record)
+    {
+        string name = record.TypeName.Name;
+        int dot = name.LastIndexOfAny(['.', '+']);
+        return dot < 0 ? name : name[(dot + 1)..];
+    }
+
+    public string ClassName => SimpleName(_record);
+
+    public bool Has(string member) => _record.HasMember(member);
+
+    public object? Raw(string member) => _record.HasMember(member) ? _record.GetRawValue(member) : null;
+
+    public int Int32(string member, int fallback) => Value(member, fallback);
+
+    public float Single(string member, float fallback) => Value(member, fallback);
+
+    public bool Boolean(string member, bool fallback) => Value(member, fallback);
+
+    public string? String(string member, string? fallback)
+    {
+        if (!_record.HasMember(member))
+        {
+            return fallback;
+        }
+        return _record.GetRawValue(member) switch
+        {
+            null => null,
+            string text => text,
+            _ => throw WrongType(member),
+        };
+    }
+
+    /// <summary>The elements of a single-dimension array member, or null when the member is absent or null.</summary>
+    public SerializationRecord?[]? Elements(string member)
+    {
+        object? raw = Raw(member);
+        if (raw is null)
+        {
+            return null;
+        }
+        if (raw is not SZArrayRecord<SerializationRecord> array)
+        {
+            throw WrongType(member);
+        }
+        if (array.Length > MaxElements)
+        {
+            throw new SaveFileException($"{ClassName}.{member} claims {array.Length} entries (at most {MaxElements})");
+        }
+        return array.GetArray();
+    }
+
+    private T Value<T>(string member, T fallback)
+        where T : struct
+    {
+        if (!_record.HasMember(member))
+        {
+            return fallback;
+        }
+        return _record.GetRawValue(member) is T value ? value : throw WrongType(member);
+    }
+
+    private SaveFileException WrongType(string member) => new($"{ClassName}.{member} has the wrong type");
+}

@@ -1,0 +1,124 @@
+namespace Greyacre.Game.Progress.SaveFormat;
+
+/// <summary>
+/// The save file's three names in the data folder (the file, its last good copy and the
+/// temporary file) and the moves between them that keep one sound file at all times.
+/// </summary>
+internal sealed class SaveFolder
+{
+    private readonly ISaveFileSystem _files;
+    private readonly SaveQuarantine _quarantine;
+    private byte[] _buffer = new byte[16 * 1024];
+
+    public SaveFolder(string folder, ISaveFileSystem files)
+    {
+        _files = files;
+        FilePath = Path.Combine(folder, SaveFile.FileName);
+        _quarantine = new SaveQuarantine(files, FilePath);
+    }
+
+    public string FilePath { get; }
+
+    public string BackupPath => FilePath + ".last";
+
+    public string TempPath => FilePath + ".tmp";
+
+    public bool FileExists => _files.Exists(FilePath);
+
+    /// <summary>What the last <see cref="TryRead"/> read.</summary>
+    public ReadOnlySpan<byte> LastRead => _buffer.AsSpan(0, LastLength);
+
+    private int LastLength { get; set; }
+
+    /// <summary>Reads a whole file of at most <see cref="SaveFile.MaxBytes"/> into <see cref="LastRead"/>.</summary>
+    public bool TryRead(string path, out string? reason)
+    {
+        reason = null;
+        LastLength = 0;
+        try
+        {
+            int length = _files.Read(path, ref _buffer, SaveFile.MaxBytes);
+            if (length > SaveFile.MaxBytes)
+            {
+                reason = $"{length} bytes, more than the {SaveFile.MaxBytes} a save file may hold";
+                return false;
+            }
+            LastLength = length;
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            reason = $"cannot be read: {e.Message}";
+            return false;
+        }
+    }
+
+    /// <summary>Reads and decodes a file; null (with the reason) when it is missing or not a sound record.</summary>
+    public GameData? TryDecode(string path, out string? reason)
+    {
+        reason = "missing";
+        if (!_files.Exists(path) || !TryRead(path, out reason))
+        {
+            return null;
+        }
+        try
+        {
+            return GameDataDecoder.Decode(_buffer, LastLength);
+        }
+        catch (SaveFileException e)
+        {
+            reason = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Puts the bytes in place when there is no file yet.</summary>
+    public void WriteFirst(ReadOnlySpan<byte> bytes)
+    {
+        _files.Write(TempPath, bytes);
+        _files.Move(TempPath, FilePath);
+    }
+
+    /// <summary>
+    /// The new bytes go into the oldest copy's file, the file becomes the last good copy and
+    /// the new one takes its name. Whenever the file is missing, the complete new one is the
+    /// temporary file.
+    /// </summary>
+    public void Rotate(ReadOnlySpan<byte> bytes)
+    {
+        // PERF: every rename is to a free name and nothing is truncated to empty: on some file
+        // systems a rename over a file or a truncation forces the data out, at ten times the cost.
+        if (_files.Exists(BackupPath))
+        {
+            _files.Move(BackupPath, TempPath);
+        }
+        _files.Write(TempPath, bytes);
+        _files.Move(FilePath, BackupPath);
+        _files.Move(TempPath, FilePath);
+    }
+
+    /// <summary>
+    /// A process stopped between the last two renames of <see cref="Rotate"/> leaves no file
+    /// and a complete temporary one: that one becomes the file. Null, or the reason it failed.
+    /// </summary>
+    public string? FinishInterruptedWrite()
+    {
+        try
+        {
+            if (!_files.Exists(FilePath) && TryDecode(TempPath, out _) is not null)
+            {
+                _files.Move(TempPath, FilePath);
+            }
+            return null;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <inheritdoc cref="SaveQuarantine.TryMoveAside"/>
+    public bool TryMoveAside(out string outcome) => _quarantine.TryMoveAside(out outcome);
+
+    public void Flush() => _files.Flush(FilePath);
+}

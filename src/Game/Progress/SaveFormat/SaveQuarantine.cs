@@ -1,0 +1,33 @@
+namespace Greyacre.Game.Progress.SaveFormat;
+
+/// <summary>Moves a damaged save file aside, never over an earlier damaged copy.</summary>
+internal sealed class SaveQuarantine(ISaveFileSystem files, string filePath)
+{
+    public string DamagedPath => filePath + ".damaged";
+
+    /// <summary>Moves the file aside; <paramref name="outcome"/> says where to, for the error line.</summary>
+    public bool TryMoveAside(out string outcome)
+    {
+        string target = DamagedPath;
+        if (files.Exists(target))
+        {
+            string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            target = $"{DamagedPath}.{stamp}";
+            for (int n = 2; files.Exists(target); n++)
+            {
+                target = $"{DamagedPath}.{stamp}-{n}";
+            }
+        }
+        try
+        {
+            files.Move(filePath, target);
+            outcome = $"kept as {Path.GetFileName(target)}";
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            outcome = $"left in place, it could not be moved aside ({e.Message})";
+            return false;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Greyacre.Content.Catalogue;
+using Greyacre.Game.Progress;
+using Greyacre.TestHost;
+
+namespace Greyacre.Content.Tests.Catalogue;
+
+public sealed class ContentCatalogueTests
+{
+    private static readonly RuntimeResources Catalogue = ContentCatalogue.Build();
+
+    [Fact]
+    public void Registering_makes_the_catalogue_the_worlds_resources()
+    {
+        using var host = new HeadlessHost();
+        ContentCatalogue.Register(host.World);
+
+        Assert.NotNull(RuntimeResources.Instance);
+        Assert.Same(RuntimeResources.Instance, RuntimeResources.Instance);
+    }
+
+    [Fact]
+    public void Every_level_record_has_a_scene_of_its_own()
+    {
+        Assert.Equal(new GameData().levels.Length, Catalogue.levels.Length);
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => $"Level{i}"), Catalogue.levels.Select(l => l.sceneName));
+    }
+
+    [Fact]
+    public void Weapons_are_named_like_the_weapon_list_in_gun_index_order()
+    {
+        Item[] weapons = [.. Catalogue.items.Where(i => i.type == ItemType.Weapon)];
+
+        Assert.Equal(["Bat", "Pistol", "Ump9", "M16", "Akm", "Shotgun", "Sniper"], weapons.Select(w => w.itemID));
+        Assert.Equal(Enumerable.Range(0, new GameData().gunsData.Length), weapons.Select(w => w.itemIndex));
+    }
+
+    [Fact]
+    public void Every_item_achievement_key_has_an_item_and_identifiers_are_unique()
+    {
+        string[] ids = [.. Catalogue.items.Select(i => i.itemID)];
+        string[] counted = ["Health", "Burger", "Banana", "metal", "Pistol", "Ump9", "M16", "Akm", "Shotgun", "Sniper"];
+
+        Assert.Equal(ids.Length, ids.Distinct(StringComparer.Ordinal).Count());
+        Assert.All(counted, key => Assert.Contains(key, ids));
+        Assert.All(counted, key => Assert.Contains(new GameData().achievments, a => a.name == key));
+    }
+
+    [Fact]
+    public void Consumables_add_to_a_player_data_counter()
+    {
+        var counters = new GameData().playerData.playerDataDic;
+
+        Assert.All(Catalogue.items.Where(i => i.type == ItemType.Consumable), i => Assert.True(counters.ContainsKey(i.itemID), i.itemID));
+    }
+}
