@@ -80,23 +80,31 @@ public sealed class AnimationDriver : Component, IOwnsCopiedState
     /// <summary>(Re)starts a state by name; see <see cref="AnimationMachine.Play"/>.</summary>
     public bool Play(string state, float normalizedTime = 0f, float fadeSeconds = 0f) => Use()?.Play(state, normalizedTime, fadeSeconds) ?? false;
 
+    /// <summary>A bool (or trigger) parameter.</summary>
     public bool GetBool(string name) => Use()?.GetBool(name) ?? false;
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Use()?.SetBool(name, value);
 
+    /// <summary>A float parameter.</summary>
     public float GetFloat(string name) => Use()?.GetFloat(name) ?? 0f;
 
+    /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => Use()?.SetFloat(name, value);
 
     /// <summary>The damped set; see <see cref="AnimationMachine.SetFloat(string, float, float, float)"/>.</summary>
     public void SetFloat(string name, float target, float dampSeconds, float stepSeconds) => Use()?.SetFloat(name, target, dampSeconds, stepSeconds);
 
+    /// <summary>An int parameter.</summary>
     public int GetInt(string name) => Use()?.GetInt(name) ?? 0;
 
+    /// <summary>Sets an int parameter.</summary>
     public void SetInt(string name, int value) => Use()?.SetInt(name, value);
 
+    /// <summary>Sets a trigger; a transition that tests it consumes it.</summary>
     public void SetTrigger(string name) => Use()?.SetTrigger(name);
 
+    /// <summary>Clears a trigger.</summary>
     public void ResetTrigger(string name) => Use()?.ResetTrigger(name);
 
     /// <summary>The blended value of a curve; see <see cref="AnimationMachine.CurveValue"/>.</summary>

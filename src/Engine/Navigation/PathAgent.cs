@@ -40,7 +40,10 @@ public sealed class PathAgent : Component, IOwnsCopiedState
     /// <summary>While set, the agent keeps its destination but brakes to a standstill.</summary>
     public bool IsHalted { get => Walker.IsHalted; set => Walker.IsHalted = value; }
 
-    /// <summary>Whether the agent turns its object to face where it walks (default true). It never turns it while standing.</summary>
+    /// <summary>
+    /// Whether the agent turns its object to face where it walks (default true). It leaves the facing
+    /// alone while it has arrived, waits or is only nudged by other agents, so the object may turn itself.
+    /// </summary>
     public bool TurnsOwner { get; set; } = true;
 
     /// <summary>The resolved destination; setting it is <see cref="SetDestination"/>.</summary>

@@ -129,11 +129,12 @@ public sealed class PathAgentSystem : IWorldSystem
         Vector3 p = walker.Position;
         walker.Height = GroundHeight?.Invoke(p.X, p.Z) ?? 0f;
         Transform t = agent.Transform;
-        if (agent.TurnsOwner && walker.Velocity.LengthSquared() > 0.01f)
+        // Only a walker walking on purpose turns its object; one nudged by the crowd keeps its facing.
+        if (agent.TurnsOwner && walker.DesiredVelocity != Vector3.Zero)
         {
             t.SetPositionAndRotation(walker.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, walker.Heading * (MathF.PI / 180f)));
         }
-        else
+        else if (t.Position != walker.Position)
         {
             t.Position = walker.Position;
         }

@@ -64,7 +64,7 @@ public sealed class Walker
     /// <summary>Current position.</summary>
     public Vector3 Position => new(Ground.X, Height, Ground.Y);
 
-    /// <summary>Facing about the vertical axis in degrees (0 faces +z, 90 faces +x).</summary>
+    /// <summary>Facing about the vertical axis in degrees (0 faces +z, 90 faces +x); follows the direction of travel while the walker walks on purpose.</summary>
     public float Heading { get; internal set; }
 
     /// <summary>Current velocity; setting it (for example to zero on a stagger) replaces it at once.</summary>

@@ -166,7 +166,7 @@ internal static class WalkerSteering
         }
     }
 
-    /// <summary>Moves the walker by its velocity, sliding along blocked cells, and turns its heading.</summary>
+    /// <summary>Moves the walker by its velocity, sliding along blocked cells, and turns its heading while it walks on purpose.</summary>
     public static void Move(Walker w, WalkableGrid? grid, float dt)
     {
         Vector2 target = w.Ground + (w.Moving * dt);
@@ -191,7 +191,7 @@ internal static class WalkerSteering
             }
         }
         w.Ground = target;
-        if (w.Moving.LengthSquared() > 0.0025f)
+        if (w.Wanted != Vector2.Zero && w.Moving.LengthSquared() > 0.0025f)
         {
             float yaw = MathF.Atan2(w.Moving.X, w.Moving.Y) * (180f / MathF.PI);
             w.Heading = TurnToward(w.Heading, yaw, w.TurnRate * dt);

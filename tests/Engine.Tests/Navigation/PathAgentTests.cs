@@ -36,10 +36,17 @@ public class PathAgentTests
         using var host = new HeadlessHost();
         SceneObject walker = host.Create("walker");
         PathAgent agent = walker.Add<PathAgent>();
+        agent.StoppingDistance = 1f;
         agent.SetDestination(new Vector3(10f, 0f, 0f));
 
         host.Step(30);
         Assert.True(walker.Transform.Forward.X > 0.99f, "faces +x");
+
+        host.RunUntil(() => agent.HasArrived, 300, "arrival");
+        Quaternion turnedByOwner = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f);
+        walker.Transform.Rotation = turnedByOwner; // as a zombie turning to strike does
+        host.Step(10);
+        Assert.True(Quaternion.Dot(turnedByOwner, walker.Transform.Rotation) > 0.99999f, "kept the owner's turn");
 
         walker.Transform.Position = new Vector3(-5f, 0f, 3f);
         host.Step();
