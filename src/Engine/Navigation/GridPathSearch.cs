@@ -107,7 +107,7 @@ public sealed class GridPathSearch
     public bool FindRoute(Vector2 from, Vector2 to, List<Vector2> waypoints)
     {
         waypoints.Clear();
-        if (!Resolve(from, out int start, out Vector2 startPoint) || !Resolve(to, out int goal, out Vector2 goalPoint))
+        if (!Grid.TryResolve(from, out int start, out Vector2 startPoint) || !Grid.TryResolve(to, out int goal, out Vector2 goalPoint))
         {
             return false;
         }
@@ -122,24 +122,6 @@ public sealed class GridPathSearch
         _candidates.Add(Grid.CellCentre(goal));
         _candidates.Add(goalPoint);
         PathSmoother.PullTight(Grid, _candidates, waypoints);
-        return true;
-    }
-
-    /// <summary>The cell a point belongs to for routing, and the point itself or the nearest walkable cell's centre.</summary>
-    internal bool Resolve(Vector2 point, out int cell, out Vector2 resolved)
-    {
-        cell = Grid.CellIndexOf(point);
-        if (cell >= 0 && Grid.IsWalkable(cell))
-        {
-            resolved = point;
-            return true;
-        }
-        if (!Grid.TryFindNearestWalkable(point, out cell))
-        {
-            resolved = point;
-            return false;
-        }
-        resolved = Grid.CellCentre(cell);
         return true;
     }
 

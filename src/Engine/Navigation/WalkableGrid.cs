@@ -138,6 +138,26 @@ public sealed class WalkableGrid
         return cell >= 0;
     }
 
+    /// <summary>
+    /// Puts a point on the walkable area: a point in a walkable cell stays as it is; any other
+    /// becomes the centre of the nearest walkable cell. False only when no cell is walkable.
+    /// </summary>
+    public bool TryResolve(Vector2 point, out int cell, out Vector2 resolved)
+    {
+        resolved = point;
+        cell = CellIndexOf(point);
+        if (cell >= 0 && _walkable[cell])
+        {
+            return true;
+        }
+        if (!TryFindNearestWalkable(point, out cell))
+        {
+            return false;
+        }
+        resolved = CellCentre(cell);
+        return true;
+    }
+
     private void ScanRing(int cx, int cz, int ring, Vector2 point, ref int best, ref float bestSq)
     {
         for (int z = cz - ring; z <= cz + ring; z++)

@@ -150,18 +150,12 @@ public sealed class Walker
         SnapOffset = 0f;
         if (grid is not null)
         {
-            int cell = grid.CellIndexOf(Requested);
-            if (cell < 0 || !grid.IsWalkable(cell))
+            if (!grid.TryResolve(Requested, out GoalCell, out Goal))
             {
-                if (!grid.TryFindNearestWalkable(Requested, out cell))
-                {
-                    Stop();
-                    return;
-                }
-                Goal = grid.CellCentre(cell);
-                SnapOffset = Vector2.Distance(Goal, Requested);
+                Stop();
+                return;
             }
-            GoalCell = cell;
+            SnapOffset = Vector2.Distance(Goal, Requested);
         }
         if (GoalCell != RouteGoalCell)
         {
