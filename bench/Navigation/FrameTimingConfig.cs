@@ -21,6 +21,9 @@ public sealed class FrameTimingConfig : ManualConfig
             .WithLaunchCount(1)
             .WithWarmupCount(20)
             .WithIterationCount(300)
+            // A game that allocates nothing runs no collection between frames; a forced one would
+            // leave every measured frame with cold caches.
+            .WithGcForce(false)
             .WithToolchain(InProcessEmitToolchain.Instance)
             .WithId("Frames"));
         AddColumn(StatisticColumn.Mean, StatisticColumn.Median, StatisticColumn.P95, new PercentileColumn(99), StatisticColumn.Max);
