@@ -32,11 +32,12 @@ internal static class RigBatch
             {
                 continue;
             }
-            ReadOnlySpan<Matrix4x4> limbs = rig.LimbMatrices;
+            ReadOnlySpan<Transform?> limbs = rig.Limbs;
             Rgba tint = rig.Tint;
             foreach (RigPart part in model.Parts)
             {
-                Matrix4x4 placement = Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateTranslation(part.Centre) * limbs[part.Limb] * world;
+                Matrix4x4 limb = part.Limb < limbs.Length && limbs[part.Limb] is { } t ? t.WorldMatrix : world;
+                Matrix4x4 placement = Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateTranslation(part.Centre) * limb;
                 for (int i = 0; i < 8; i++)
                 {
                     var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);

@@ -1,42 +1,39 @@
-using System.Numerics;
-
 namespace Greyacre.Engine.Rendering;
 
 /// <summary>
-/// What a kind of character looks like: its limbs' rest placements and the solid parts they carry.
-/// Shared by every character of that kind; each <see cref="RigRenderer"/> holds its own pose.
+/// What a kind of character looks like: the solid parts its limbs carry. Shared by every
+/// character of that kind; each character's limbs are its own descendant objects, named as here.
 /// </summary>
 public sealed class RigModel
 {
+    private readonly string[] _limbNames;
     private readonly RigPart[] _parts;
-    private readonly Matrix4x4[] _rest;
 
-    /// <summary>Creates a model; every part must name a limb of <paramref name="restLimbMatrices"/>.</summary>
+    /// <summary>Creates a model; every part must name a limb of <paramref name="limbNames"/>.</summary>
     /// <param name="name">A name for log lines.</param>
-    /// <param name="restLimbMatrices">Each limb's placement in the character's own space when at rest.</param>
+    /// <param name="limbNames">The names of the limb objects, by limb index.</param>
     /// <param name="parts">The pieces, drawn in order.</param>
-    public RigModel(string name, Matrix4x4[] restLimbMatrices, RigPart[] parts)
+    public RigModel(string name, IReadOnlyList<string> limbNames, RigPart[] parts)
     {
         foreach (RigPart part in parts)
         {
-            if ((uint)part.Limb >= (uint)restLimbMatrices.Length)
+            if ((uint)part.Limb >= (uint)limbNames.Count)
             {
-                throw new ArgumentException($"Rig model '{name}': a part names limb {part.Limb} of {restLimbMatrices.Length}.", nameof(parts));
+                throw new ArgumentException($"Rig model '{name}': a part names limb {part.Limb} of {limbNames.Count}.", nameof(parts));
             }
         }
         Name = name;
-        _rest = restLimbMatrices;
+        _limbNames = [.. limbNames];
         _parts = parts;
     }
 
     public string Name { get; }
 
-    public int LimbCount => _rest.Length;
+    public IReadOnlyList<string> LimbNames => _limbNames;
+
+    public int LimbCount => _limbNames.Length;
 
     public ReadOnlySpan<RigPart> Parts => _parts;
-
-    /// <summary>Each limb's placement in the character's own space at rest.</summary>
-    public ReadOnlySpan<Matrix4x4> RestLimbMatrices => _rest;
 
     public override string ToString() => $"{Name} ({LimbCount} limbs, {_parts.Length} parts)";
 }

@@ -4,7 +4,7 @@ using Greyacre.Engine.Core;
 namespace Greyacre.Engine.Rendering;
 
 /// <summary>One solid piece of a character: a box of <paramref name="Size"/> centred at <paramref name="Centre"/> in the frame of limb <paramref name="Limb"/>.</summary>
-/// <param name="Limb">Index of the limb that carries it.</param>
+/// <param name="Limb">Index of the limb that carries it (into <see cref="RigModel.LimbNames"/>).</param>
 /// <param name="Centre">Box centre in the limb's frame, metres.</param>
 /// <param name="Size">Box size in the limb's frame, metres.</param>
 /// <param name="Colour">Flat colour, multiplied with the renderer's tint.</param>

@@ -1,20 +1,20 @@
-using System.Numerics;
 using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.Rendering;
 
 /// <summary>
-/// Draws a character as the solid parts of its <see cref="RigModel"/>, each following its limb's
-/// placement in <see cref="LimbMatrices"/>, with a soft round shadow on the ground beneath it.
+/// Draws a character as the solid parts of its <see cref="RigModel"/>, each following the limb
+/// object it belongs to, with a soft round shadow on the ground beneath it.
 /// </summary>
 /// <remarks>
-/// The limb placements start at the model's rest pose; whatever poses the character (the animation
-/// binding) writes them each frame, in the character's own space (before the object's transform).
+/// The limbs are the descendant objects named after the model's limbs, found when the renderer
+/// starts running; whatever poses the character (its animation driver) moves those objects. A
+/// missing limb draws its parts at the character's own origin.
 /// </remarks>
 public sealed class RigRenderer : Component
 {
     private RigModel? _model;
-    private Matrix4x4[] _limbs = [];
+    private Transform?[] _limbs = [];
 
     public RigModel? Model
     {
@@ -22,12 +22,15 @@ public sealed class RigRenderer : Component
         set
         {
             _model = value;
-            _limbs = value is null ? [] : value.RestLimbMatrices.ToArray();
+            if (IsActive)
+            {
+                FindLimbs();
+            }
         }
     }
 
-    /// <summary>Each limb's placement this frame in the character's own space; write to pose it.</summary>
-    public Span<Matrix4x4> LimbMatrices => _limbs;
+    /// <summary>The limb objects' transforms by limb index (null where none was found).</summary>
+    public ReadOnlySpan<Transform?> Limbs => _limbs;
 
     /// <summary>Multiplied with every part's colour (a hit flash, a darker variant).</summary>
     public Rgba Tint { get; set; } = Rgba.White;
@@ -38,10 +41,25 @@ public sealed class RigRenderer : Component
     /// <summary>Height of the ground under the character for its shadow, in world units.</summary>
     public float GroundHeight { get; set; }
 
-    /// <summary>Puts every limb back at the model's rest placement.</summary>
-    public void ResetPose() => _model?.RestLimbMatrices.CopyTo(_limbs);
-
-    protected internal override void Activated() => RenderScene.Of(World).Add(this);
+    protected internal override void Activated()
+    {
+        FindLimbs();
+        RenderScene.Of(World).Add(this);
+    }
 
     protected internal override void Deactivated() => RenderScene.Of(World).Remove(this);
+
+    private void FindLimbs()
+    {
+        if (_model is null)
+        {
+            _limbs = [];
+            return;
+        }
+        _limbs = new Transform?[_model.LimbCount];
+        for (int i = 0; i < _limbs.Length; i++)
+        {
+            _limbs[i] = Owner.FindChild(_model.LimbNames[i])?.Transform;
+        }
+    }
 }
