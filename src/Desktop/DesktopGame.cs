@@ -9,6 +9,7 @@ using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Achievements;
 using Greyacre.Game.Progress;
 using Raylib_cs;
 
@@ -66,8 +67,9 @@ internal sealed class DesktopGame
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
         using var ui = new InterfaceRenderer(renderer.Textures);
-        // The progress store exists before any scene runs, whichever scene the game starts in.
+        // The progress store and the achievement tracker exist before any scene runs, whichever scene the game starts in.
         DataHandler store = ProgressBootstrap.Install(_world);
+        AchievementBootstrap.Install(_world);
         _world.LoadScene(StartScene);
         try
         {
