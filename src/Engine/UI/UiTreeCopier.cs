@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.UI;
 
@@ -72,7 +71,9 @@ internal static class UiTreeCopier
             case string or UiElement or UiSprite or SpriteSheet or ITextMeasure:
                 return value;
             case Delegate handler:
-                return IRemappable.Retarget(handler, (IReadOnlyDictionary<object, object>)map);
+                return handler.Target is { } target && map.TryGetValue(target, out object? copy)
+                    ? Delegate.CreateDelegate(handler.GetType(), copy, handler.Method)
+                    : handler;
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 if (!array.GetType().GetElementType()!.IsValueType)
