@@ -12,9 +12,31 @@ internal sealed class DynamicMesh : IDisposable
     private Mesh _mesh;
     private int _capacity;
 
-    /// <summary>Uploads <paramref name="stream"/> and draws it with <paramref name="material"/> at the identity placement.</summary>
+    private int _count;
+
+    /// <summary>Uploads <paramref name="stream"/> (replacing what the mesh held) and draws it with <paramref name="material"/> at the identity placement.</summary>
     public void Draw(VertexStream stream, Material material)
     {
+        Upload(stream);
+        Draw(material);
+    }
+
+    /// <summary>Draws what was uploaded last again (for another view of the same frame).</summary>
+    public void Draw(Material material)
+    {
+        if (_count == 0)
+        {
+            return;
+        }
+        Mesh used = _mesh;
+        used.VertexCount = _count;
+        used.TriangleCount = _count / 3;
+        Raylib.DrawMesh(used, material, Matrix4x4.Identity);
+    }
+
+    private void Upload(VertexStream stream)
+    {
+        _count = stream.Count;
         if (stream.Count == 0)
         {
             return;
@@ -29,10 +51,6 @@ internal sealed class DynamicMesh : IDisposable
         {
             GpuMesh.Refill(_mesh, stream);
         }
-        Mesh used = _mesh;
-        used.VertexCount = stream.Count;
-        used.TriangleCount = stream.Count / 3;
-        Raylib.DrawMesh(used, material, Matrix4x4.Identity);
     }
 
     public void Dispose()
@@ -42,6 +60,7 @@ internal sealed class DynamicMesh : IDisposable
             Raylib.UnloadMesh(_mesh);
             _mesh = default;
             _capacity = 0;
+            _count = 0;
         }
     }
 }

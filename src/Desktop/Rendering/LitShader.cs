@@ -20,7 +20,7 @@ internal sealed class LitShader
         _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         _sunColour = Raylib.GetShaderLocation(shader, "sunColor");
         _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
-        _fogColour = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogColour = Raylib.GetShaderLocation(shader, "fogDisplay");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
@@ -33,7 +33,7 @@ internal sealed class LitShader
         Raylib.SetShaderValue(Shader, _sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColour, lighting.SunColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColour, lighting.FogColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColour, LinearColour.ToDisplay(lighting.FogColour), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         SetUnlit(false);

@@ -11,7 +11,8 @@ namespace Greyacre.Desktop.Rendering;
 /// <summary>
 /// Draws a world's render scene each frame from its active camera: the sky; the merged static
 /// meshes, the other meshes, the primitive shapes and the characters, lit by the sun and the
-/// atmosphere; then ground shadows, particles and bars.
+/// atmosphere; then ground shadows, particles and bars. Inset cameras add small pictures on top,
+/// each with its own air and sun when it has them.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing. Shaders belong to the library passed in; meshes and textures to this renderer.</remarks>
 internal sealed class SceneRenderer : IDisposable
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicMesh _coveringMesh = new();
     private readonly DynamicMesh _addingMesh = new();
     private readonly SpriteAtlas _atlas = new();
+    private readonly InsetPictures _insets = new();
     private readonly Texture2D _white;
     private Material _lit;
     private Material _sprite;
@@ -52,25 +54,37 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draw calls of the last frame, for the measured mode.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Fills a <paramref name="width"/> x <paramref name="height"/> viewport with the scene.</summary>
+    /// <summary>Fills a <paramref name="width"/> x <paramref name="height"/> window with the scene, then draws the inset cameras' pictures over it.</summary>
     public void Draw(World world, int width, int height)
     {
         RenderScene scene = RenderScene.Of(world);
-        FrameLighting lighting = Light(scene);
         DrawCalls = 0;
         Raylib.ClearBackground(Color.Black);
-        if (scene.ActiveCamera is not { } camera || width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0)
         {
             return;
         }
+        _static.Update(scene);
+        if (scene.ActiveCamera is { } camera)
+        {
+            DrawView(scene, camera, new Rectangle(0, 0, width, height), height, fresh: true);
+        }
+        _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, fresh: false));
+    }
+
+    /// <summary>
+    /// One camera's picture in <paramref name="area"/> (target pixels, top-left origin); the GL viewport is already set to it.
+    /// A <paramref name="fresh"/> view builds the frame's characters and sprites; others draw them again as built.
+    /// </summary>
+    private void DrawView(RenderScene scene, CameraView camera, Rectangle area, int windowHeight, bool fresh)
+    {
+        FrameLighting lighting = Light(scene, camera);
         Transform eye = camera.Transform;
         Matrix4x4 view = GlSpace.View(eye.Position, eye.Forward, eye.Up);
-        Matrix4x4 projection = GlSpace.Perspective(camera.FieldOfView, (float)width / height, camera.Near, camera.Far);
+        Matrix4x4 projection = GlSpace.Perspective(camera.FieldOfView, area.Width / area.Height, camera.Near, camera.Far);
         Vector3 eyeGl = GlSpace.Point(eye.Position);
         var frustum = new ViewFrustum(view * projection);
 
-        _shaders.Sky.Draw(lighting, view * projection, eyeGl, width, height);
-        _static.Update(scene);
 
         // The library's 3D mode sets up depth testing; our own matrices replace its camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective));
@@ -81,12 +95,25 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls += _static.Count;
         DrawMeshes(scene.Meshes, frustum);
         DrawShapes(scene.Shapes);
-        _rigStream.Clear();
-        RigBatch.Build(scene.Rigs, frustum, _rigStream);
         SetColour(_lit, Rgba.White);
         SetTexture(_lit, _white);
-        Draw(_rigMesh, _rigStream, _lit);
-        DrawSprites(scene, eye, lighting, eyeGl, frustum);
+        if (fresh)
+        {
+            _rigStream.Clear();
+            RigBatch.Build(scene.Rigs, frustum, _rigStream);
+            Draw(_rigMesh, _rigStream, _lit);
+        }
+        else
+        {
+            _rigMesh.Draw(_lit);
+            DrawCalls++;
+        }
+        var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
+        _shaders.Sky.Draw(lighting, view * projection, eyeGl, origin, new Vector2(area.Width, area.Height));
+        if (fresh)
+        {
+            DrawSprites(scene, eye, lighting, eyeGl, frustum);
+        }
         Raylib.EndMode3D();
     }
 
@@ -100,6 +127,7 @@ internal sealed class SceneRenderer : IDisposable
         _coveringMesh.Dispose();
         _addingMesh.Dispose();
         _atlas.Dispose();
+        _insets.Dispose();
         // Only the materials' map tables are ours; shaders and textures have their own owners.
         Raylib.MemFree(_lit.Maps);
         Raylib.MemFree(_sprite.Maps);
@@ -180,10 +208,10 @@ internal sealed class SceneRenderer : IDisposable
     private static unsafe void SetTexture(Material material, Texture2D texture) =>
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
-    private static FrameLighting Light(RenderScene scene)
+    private static FrameLighting Light(RenderScene scene, CameraView camera)
     {
-        Atmosphere air = scene.Atmosphere ?? DefaultAtmosphere;
-        SunLight? sun = scene.Sun;
+        Atmosphere air = camera.AtmosphereOverride ?? scene.Atmosphere ?? DefaultAtmosphere;
+        SunLight? sun = camera.SunOverride ?? scene.Sun;
         Vector3 direction = sun is null ? -Vector3.UnitY : Vector3.Normalize(GlSpace.Point(sun.Transform.Forward));
         Vector3 sunColour = sun is null ? Vector3.Zero : LinearColour.From(sun.Colour, sun.Intensity);
         return new FrameLighting(

@@ -22,8 +22,12 @@ internal sealed class ShaderLibrary : IDisposable
     public SpriteShader Sprite { get; }
 
     /// <summary>Compiles every program; needs an open window.</summary>
-    public static ShaderLibrary Load() =>
-        new(new LitShader(Compile("lit")), new SkyShader(Compile("sky")), new SpriteShader(Compile("sprite")));
+    public static ShaderLibrary Load()
+    {
+        var sky = new SkyShader(Compile("sky"));
+        sky.Load();
+        return new(new LitShader(Compile("lit")), sky, new SpriteShader(Compile("sprite")));
+    }
 
     /// <summary>The text of an embedded shader file, e.g. "lit.frag".</summary>
     public static string Source(string fileName)
@@ -37,6 +41,7 @@ internal sealed class ShaderLibrary : IDisposable
     public void Dispose()
     {
         Raylib.UnloadShader(Lit.Shader);
+        Sky.Unload();
         Raylib.UnloadShader(Sky.Shader);
         Raylib.UnloadShader(Sprite.Shader);
     }

@@ -14,7 +14,7 @@ internal sealed class SpriteShader
     public SpriteShader(Shader shader)
     {
         Shader = shader;
-        _fogColour = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogColour = Raylib.GetShaderLocation(shader, "fogDisplay");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _additive = Raylib.GetShaderLocation(shader, "additive");
@@ -24,7 +24,7 @@ internal sealed class SpriteShader
 
     public void Apply(in FrameLighting lighting, Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(Shader, _fogColour, lighting.FogColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColour, LinearColour.ToDisplay(lighting.FogColour), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
     }

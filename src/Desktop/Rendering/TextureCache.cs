@@ -45,8 +45,9 @@ internal sealed unsafe class TextureCache : IDisposable
             Texture2D texture = Raylib.LoadTextureFromImage(image);
             if (data.Smooth)
             {
+                // PERF: one mipmap level per sample; blending two costs twice as much on a software renderer.
                 Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             }
             else
             {

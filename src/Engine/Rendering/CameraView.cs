@@ -22,6 +22,18 @@ public sealed class CameraView : Component
     /// <summary>Whether this is the scene's main camera, used when no other camera is switched on.</summary>
     public bool IsMain { get; set; }
 
+    /// <summary>
+    /// When set, the camera draws a small picture over the main one in this part of the window
+    /// (0..1 of its width and height, origin top-left) instead of taking over the view.
+    /// </summary>
+    public UI.UiRect? Inset { get; set; }
+
+    /// <summary>Air used for this camera's picture instead of the scene's (for insets showing another time of day).</summary>
+    public Atmosphere? AtmosphereOverride { get; set; }
+
+    /// <summary>Sun used for this camera's picture instead of the scene's.</summary>
+    public SunLight? SunOverride { get; set; }
+
     /// <summary>The first running main camera of <paramref name="world"/>, or null.</summary>
     public static CameraView? FindMain(World world) => RenderScene.Of(world).MainCamera;
 

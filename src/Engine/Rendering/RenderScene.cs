@@ -10,6 +10,7 @@ namespace Greyacre.Engine.Rendering;
 public sealed class RenderScene
 {
     private readonly List<CameraView> _cameras = [];
+    private readonly List<CameraView> _insets = [];
     private readonly List<SunLight> _suns = [];
     private readonly List<ShapeRenderer> _shapes = [];
     private readonly List<MeshRenderer> _meshes = [];
@@ -21,6 +22,9 @@ public sealed class RenderScene
     private readonly List<RigRenderer> _rigs = [];
 
     public IReadOnlyList<CameraView> Cameras => _cameras;
+
+    /// <summary>Running cameras with an <see cref="CameraView.Inset"/>, drawn over the main picture in activation order.</summary>
+    public IReadOnlyList<CameraView> Insets => _insets;
 
     public IReadOnlyList<SunLight> Suns => _suns;
 
@@ -97,9 +101,13 @@ public sealed class RenderScene
         return scene;
     }
 
-    internal void Add(CameraView camera) => _cameras.Add(camera);
+    internal void Add(CameraView camera) => (camera.Inset is null ? _cameras : _insets).Add(camera);
 
-    internal void Remove(CameraView camera) => _cameras.Remove(camera);
+    internal void Remove(CameraView camera)
+    {
+        _cameras.Remove(camera);
+        _insets.Remove(camera);
+    }
 
     internal void Add(SunLight sun) => _suns.Add(sun);
 
