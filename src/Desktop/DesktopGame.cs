@@ -44,6 +44,7 @@ internal sealed class DesktopGame
         ContentCatalogue.Register(_world);
         TestScene.Register(_world);
         GalleryScene.Register(_world);
+        CrowdScene.Register(_world);
         StoreSprites.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }

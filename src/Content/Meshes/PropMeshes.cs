@@ -8,6 +8,7 @@ namespace Greyacre.Content.Meshes;
 /// The low-poly props of the ruined town, each standing on the ground at its origin and facing +z.
 /// Built once and shared by every renderer that shows them.
 /// </summary>
+/// <remarks>PERF: kept to a few dozen triangles each, faces that rest on the ground left out; a software renderer pays per triangle.</remarks>
 public static class PropMeshes
 {
     private static readonly Lazy<MeshData> LazyCrate = new(BuildCrate);
@@ -17,7 +18,7 @@ public static class PropMeshes
     private static readonly Lazy<MeshData> LazyBarrel = new(BuildBarrel);
     private static readonly Lazy<MeshData> LazyLamp = new(BuildLamp);
 
-    /// <summary>A 1 m wooden crate with a darker frame.</summary>
+    /// <summary>A 1 m wooden crate with a darker rim and cross planks.</summary>
     public static MeshData Crate => LazyCrate.Value;
 
     /// <summary>A pine about 5 m tall.</summary>
@@ -38,24 +39,12 @@ public static class PropMeshes
     private static MeshData BuildCrate()
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0f, 0.5f, 0f), new Vector3(0.96f), Palette.Wood);
-        Rgba frame = Palette.DarkWood;
-        foreach (float x in new[] { -0.47f, 0.47f })
+        b.AddBox(new Vector3(0f, 0.47f, 0f), new Vector3(0.96f, 0.94f, 0.96f), Palette.Wood, bottom: false);
+        b.AddBox(new Vector3(0f, 0.96f, 0f), new Vector3(1f, 0.08f, 1f), Palette.DarkWood);
+        foreach (float z in new[] { -0.49f, 0.49f })
         {
-            foreach (float z in new[] { -0.47f, 0.47f })
-            {
-                b.AddBox(new Vector3(x, 0.5f, z), new Vector3(0.08f, 1f, 0.08f), frame);
-            }
-            b.AddBox(new Vector3(x, 0.96f, 0f), new Vector3(0.08f, 0.08f, 1f), frame);
-            b.AddBox(new Vector3(x, 0.04f, 0f), new Vector3(0.08f, 0.08f, 1f), frame);
-        }
-        foreach (float z in new[] { -0.47f, 0.47f })
-        {
-            b.AddBox(new Vector3(0f, 0.96f, z), new Vector3(1f, 0.08f, 0.08f), frame);
-            b.AddBox(new Vector3(0f, 0.04f, z), new Vector3(1f, 0.08f, 0.08f), frame);
-            b.Transform = Matrix4x4.CreateRotationZ(0.78f) * Matrix4x4.CreateTranslation(0f, 0.5f, z);
-            b.AddBox(Vector3.Zero, new Vector3(1.3f, 0.07f, 0.1f), frame);
-            b.Transform = Matrix4x4.Identity;
+            b.Transform = Matrix4x4.CreateRotationZ(0.78f) * Matrix4x4.CreateTranslation(0f, 0.47f, z);
+            b.AddBox(Vector3.Zero, new Vector3(1.25f, 0.08f, 0.04f), Palette.DarkWood);
         }
         return b.Build("Crate");
     }
@@ -63,12 +52,12 @@ public static class PropMeshes
     private static MeshData BuildPine()
     {
         var b = new MeshBuilder();
-        b.AddCylinder(Vector3.Zero, 0.18f, 0.12f, 1.6f, 6, Palette.Bark);
+        b.AddCylinder(Vector3.Zero, 0.18f, 0.12f, 1.6f, 5, Palette.Bark, caps: false);
         float[] bases = [1.1f, 2.2f, 3.2f];
         for (int i = 0; i < bases.Length; i++)
         {
             float radius = 1.5f - (i * 0.38f);
-            b.AddCylinder(new Vector3(0f, bases[i], 0f), radius, 0f, 1.9f - (i * 0.25f), 7, Palette.Shade(Palette.Pine, (i * 0.15f) - 0.1f));
+            b.AddCylinder(new Vector3(0f, bases[i], 0f), radius, 0f, 1.9f - (i * 0.25f), 6, Palette.Shade(Palette.Pine, (i * 0.15f) - 0.1f), caps: i == 0);
         }
         return b.Build("Pine");
     }
@@ -76,12 +65,12 @@ public static class PropMeshes
     private static MeshData BuildDeadTree()
     {
         var b = new MeshBuilder();
-        b.AddCylinder(Vector3.Zero, 0.22f, 0.1f, 3.6f, 5, Palette.Bark);
+        b.AddCylinder(Vector3.Zero, 0.22f, 0.1f, 3.6f, 5, Palette.Bark, caps: false);
         (float Height, float Yaw, float Tilt, float Length)[] branches = [(1.8f, 0.3f, 0.9f, 1.4f), (2.4f, 2.4f, 0.8f, 1.1f), (3.0f, 4.2f, 0.6f, 0.9f), (2.1f, 5.3f, 1.1f, 0.8f)];
         foreach ((float height, float yaw, float tilt, float length) in branches)
         {
             b.Transform = Matrix4x4.CreateTranslation(0f, length * 0.5f, 0f) * Matrix4x4.CreateRotationX(tilt) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(0f, height, 0f);
-            b.AddCylinder(new Vector3(0f, -length * 0.5f, 0f), 0.07f, 0.03f, length, 4, Palette.Bark);
+            b.AddCylinder(new Vector3(0f, -length * 0.5f, 0f), 0.07f, 0.02f, length, 3, Palette.Bark, caps: false);
         }
         return b.Build("Dead Tree");
     }
@@ -91,18 +80,18 @@ public static class PropMeshes
         var b = new MeshBuilder();
         for (int row = 0; row < 3; row++)
         {
-            int bags = 5 - row;
+            int bags = 3 - row;
             for (int i = 0; i < bags; i++)
             {
-                float x = (i - ((bags - 1) * 0.5f)) * 0.62f;
+                float x = (i - ((bags - 1) * 0.5f)) * 0.95f;
                 Rgba colour = Palette.Shade(Palette.Sandbag, (Noise.Hash(i, row, 7) - 0.5f) * 0.4f);
-                b.AddBox(new Vector3(x, 0.14f + (row * 0.26f), 0f), new Vector3(0.58f, 0.26f, 0.42f), colour);
+                b.AddBox(new Vector3(x, 0.14f + (row * 0.26f), 0f), new Vector3(0.9f, 0.27f, 0.44f), colour, bottom: false);
             }
         }
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 2; i++)
         {
-            b.Transform = Matrix4x4.CreateRotationZ((i - 1) * 0.35f) * Matrix4x4.CreateTranslation((i - 1) * 0.9f, 1.05f, -0.3f);
-            b.AddBox(Vector3.Zero, new Vector3(0.22f, 1.6f, 0.06f), Palette.Shade(Palette.Wood, (i - 1) * 0.2f));
+            b.Transform = Matrix4x4.CreateRotationZ((i - 0.5f) * 0.7f) * Matrix4x4.CreateTranslation((i - 0.5f) * 1.4f, 1.05f, -0.3f);
+            b.AddBox(Vector3.Zero, new Vector3(0.22f, 1.6f, 0.06f), Palette.Shade(Palette.Wood, (i - 0.5f) * 0.3f));
         }
         b.Transform = Matrix4x4.CreateRotationZ(0.12f) * Matrix4x4.CreateTranslation(0f, 1.25f, -0.36f);
         b.AddBox(Vector3.Zero, new Vector3(2.8f, 0.2f, 0.06f), Palette.DarkWood);
@@ -112,16 +101,15 @@ public static class PropMeshes
     private static MeshData BuildBarrel()
     {
         var b = new MeshBuilder();
-        b.AddCylinder(Vector3.Zero, 0.3f, 0.3f, 0.9f, 8, Palette.Rust);
-        b.AddCylinder(new Vector3(0f, 0.28f, 0f), 0.315f, 0.315f, 0.06f, 8, Palette.Shade(Palette.Rust, -0.4f), caps: false);
-        b.AddCylinder(new Vector3(0f, 0.6f, 0f), 0.315f, 0.315f, 0.06f, 8, Palette.Shade(Palette.Rust, -0.4f), caps: false);
+        b.AddCylinder(Vector3.Zero, 0.3f, 0.3f, 0.9f, 7, Palette.Rust, caps: false);
+        b.AddCylinder(new Vector3(0f, 0.88f, 0f), 0.3f, 0.3f, 0.02f, 7, Palette.Shade(Palette.Rust, -0.4f));
         return b.Build("Barrel");
     }
 
     private static MeshData BuildLamp()
     {
         var b = new MeshBuilder();
-        b.AddCylinder(Vector3.Zero, 0.12f, 0.08f, 4.6f, 6, Palette.DarkConcrete);
+        b.AddCylinder(Vector3.Zero, 0.12f, 0.08f, 4.6f, 5, Palette.DarkConcrete, caps: false);
         b.Transform = Matrix4x4.CreateRotationZ(-0.25f) * Matrix4x4.CreateTranslation(0.45f, 4.7f, 0f);
         b.AddBox(Vector3.Zero, new Vector3(1.1f, 0.1f, 0.14f), Palette.DarkConcrete);
         b.AddBox(new Vector3(0.45f, -0.1f, 0f), new Vector3(0.36f, 0.12f, 0.22f), Palette.Glass);

@@ -14,8 +14,10 @@ internal static class GalleryHud
         SpriteSheet? store = world.Resources.Load<SpriteSheet>("store");
 
         UiImage card = Panel(canvas, "Card", TopLeft, new Vector2(16f, -40f), new Vector2(330f, 250f), PanelColour);
-        Label(card, "GREYACRE  <color=#D6A830>gallery</color>\n<size=16>Every widget, rig, light and effect the toolkit draws, in one frame. Wrapped text flows onto new lines at the card's edge.</size>", 22f, bold: false);
+        LabelAt(card, "GREYACRE  <color=#D6A830>gallery</color>", 24f, TopLeft, new Vector2(10f, -8f), new Vector2(306f, 30f), UiTextAlign.TopLeft, bold: true);
         Panel(card, "Rule", TopLeft, new Vector2(12f, -42f), new Vector2(306f, 2f), Accent);
+        UiText about = Label(card, "Every widget, character, light and effect the toolkit draws, in one frame. <b>Bold</b>, <color=#E05A46>coloured</color> and <size=20>larger</size> runs flow onto new lines at the card's edge.", 16f);
+        about.Anchoring = UiAnchoring.Stretch(12f, 64f, 12f, 52f);
         UiImage money = Panel(card, "Money", BottomLeft, new Vector2(12f, 12f), new Vector2(306f, 44f), new Rgba(0, 0, 0, 90));
         string[] pictures = ["balance", "brick", "metal"];
         string[] amounts = ["12 500", "38", "1 240"];

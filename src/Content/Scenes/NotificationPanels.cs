@@ -18,7 +18,7 @@ public static class NotificationPanels
 
     public static NotificationManager Build(World world, SceneObject canvas)
     {
-        SceneObject small = Container(world, canvas, "Small Notifications", Bottom, new Vector2(0f, 170f));
+        SceneObject small = Container(world, canvas, "Small Notifications", Bottom, new Vector2(0f, 60f));
         SceneObject main = Container(world, canvas, "Main Notifications", Top, new Vector2(0f, -110f));
         SpriteSheet? store = world.Resources.Load<SpriteSheet>("store");
         return world.CreateObject("NotificationManager").Add(new NotificationManager

@@ -54,8 +54,8 @@ public sealed class MeshBuilder
         AddTriangle(a, c, d, colour);
     }
 
-    /// <summary>A box of <paramref name="size"/> centred on <paramref name="centre"/>.</summary>
-    public void AddBox(Vector3 centre, Vector3 size, Rgba colour)
+    /// <summary>A box of <paramref name="size"/> centred on <paramref name="centre"/>; <paramref name="bottom"/> false leaves out the face underneath (for boxes resting on something).</summary>
+    public void AddBox(Vector3 centre, Vector3 size, Rgba colour, bool bottom = true)
     {
         Vector3 h = size * 0.5f;
         Vector3 P(float x, float y, float z) => centre + new Vector3(x * h.X, y * h.Y, z * h.Z);
@@ -64,10 +64,13 @@ public sealed class MeshBuilder
         AddQuad(P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), P(-1, -1, -1), colour); // left (-x)
         AddQuad(P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), P(1, -1, 1), colour); // right (+x)
         AddQuad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), colour); // top
-        AddQuad(P(-1, -1, 1), P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), colour); // bottom
+        if (bottom)
+        {
+            AddQuad(P(-1, -1, 1), P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), colour);
+        }
     }
 
-    /// <summary>An upright prism of <paramref name="sides"/> faces; radii may differ at the ends (0 at the top makes a cone).</summary>
+    /// <summary>An upright prism of <paramref name="sides"/> faces; radii may differ at the ends (0 at the top makes a cone). Without <paramref name="caps"/> the ends stay open.</summary>
     public void AddCylinder(Vector3 baseCentre, float bottomRadius, float topRadius, float height, int sides, Rgba colour, bool caps = true)
     {
         sides = Math.Max(sides, 3);
