@@ -18,10 +18,10 @@ public static class CarMesh
         {
             foreach (float z in new[] { -1.35f, 1.35f })
             {
-                // Only the outer side of each wheel shows; the inner cap is left out.
+                // A short six-sided tyre; only its outer face is capped, the inner one never shows.
                 b.Transform = Matrix4x4.CreateRotationZ(x > 0f ? -MathF.PI / 2f : MathF.PI / 2f) * Matrix4x4.CreateTranslation(x + (x > 0f ? 0.12f : -0.12f), 0.34f, z);
                 b.AddCylinder(new Vector3(0f, -0.12f, 0f), 0.34f, 0.34f, 0.24f, 6, Palette.Tyre, caps: false);
-                b.AddCylinder(new Vector3(0f, 0.11f, 0f), 0.34f, 0.34f, 0.01f, 6, Palette.Tyre);
+                b.AddDisc(new Vector3(0f, 0.12f, 0f), 0.34f, 6, Palette.Tyre);
                 b.Transform = Matrix4x4.Identity;
             }
         }

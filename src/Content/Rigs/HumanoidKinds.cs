@@ -34,8 +34,8 @@ public static class HumanoidKinds
             Part(Hips, new(0f, 0.02f, 0f), new(0.34f * MathF.Sqrt(w), 0.2f, 0.2f), look.Legs, s),
             Part(Spine, new(0f, 0.26f, 0f), new(0.38f * w, 0.48f, 0.22f * MathF.Sqrt(w)), look.Torso, s),
             Part(Head, new(0f, 0.11f * h, 0.01f), new(0.22f * h, 0.25f * h, 0.24f * h), look.Skin, s),
-            Part(Head, new(0.05f * h, 0.13f * h, 0.12f * h), new(0.04f, 0.03f, 0.02f), new Rgba(30, 26, 24), s),
-            Part(Head, new(-0.05f * h, 0.13f * h, 0.12f * h), new(0.04f, 0.03f, 0.02f), new Rgba(30, 26, 24), s),
+            // Dark eye sockets as one band, drawn close up only.
+            Part(Head, new(0f, 0.13f * h, 0.12f * h), new(0.15f * h, 0.035f, 0.02f), new Rgba(30, 26, 24), s, detail: true),
         };
         foreach ((int upper, int fore, int hand) in new[] { (UpperArmLeft, ForearmLeft, handL), (UpperArmRight, ForearmRight, handR) })
         {
@@ -43,21 +43,21 @@ public static class HumanoidKinds
             float thick = 0.11f * MathF.Sqrt(w);
             parts.Add(Part(upper, new(side * 0.02f * (w - 1f), -0.15f, 0f), new(thick, 0.32f, thick), look.Torso == look.Skin ? look.Skin : look.Torso, s));
             parts.Add(Part(fore, new(0f, -0.15f * look.ArmLength, 0f), new(thick * 0.85f, 0.31f * look.ArmLength, thick * 0.85f), look.Skin, s));
-            parts.Add(Part(hand, new(0f, -0.04f, 0f), new(0.09f, 0.1f, 0.09f), look.Skin, s));
+            parts.Add(Part(hand, new(0f, -0.04f, 0f), new(0.09f, 0.1f, 0.09f), look.Skin, s, detail: true));
         }
         foreach ((int thigh, int shin, int foot) in new[] { (ThighLeft, ShinLeft, footL), (ThighRight, ShinRight, footR) })
         {
             parts.Add(Part(thigh, new(0f, -0.22f, 0f), new(0.15f, 0.46f, 0.15f), look.Legs, s));
             parts.Add(Part(shin, new(0f, -0.22f, 0f), new(0.12f, 0.45f, 0.13f), look.Legs, s));
-            parts.Add(Part(foot, new(0f, -0.03f, 0.05f), new(0.12f, 0.07f, 0.25f), look.Feet, s));
+            parts.Add(Part(foot, new(0f, -0.03f, 0.05f), new(0.12f, 0.07f, 0.25f), look.Feet, s, detail: true));
         }
         string[] names = [.. LimbNames, .. extras.Select(e => e.Name)];
         foreach ((string limb, Vector3 centre, Vector3 size, Rgba colour) in look.Extras)
         {
-            parts.Add(new RigPart(Array.IndexOf(names, limb), centre * s, size * s, colour));
+            parts.Add(new RigPart(Array.IndexOf(names, limb), centre * s, size * s, colour, Detail: size.X < 0.1f || size.Y < 0.1f));
         }
         return new CharacterKind(look.Name, rig, new HumanoidPoses(rig), extras, [.. parts], 0.32f * s * MathF.Sqrt(w));
     }
 
-    private static RigPart Part(int limb, Vector3 centre, Vector3 size, Rgba colour, float scale) => new(limb, centre * scale, size * scale, colour);
+    private static RigPart Part(int limb, Vector3 centre, Vector3 size, Rgba colour, float scale, bool detail = false) => new(limb, centre * scale, size * scale, colour, detail);
 }

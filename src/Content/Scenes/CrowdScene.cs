@@ -27,7 +27,7 @@ public static class CrowdScene
         SceneKit.Camera(world, new Vector3(0f, 11f, -16f), new Vector3(0f, 0f, 12f), 55f);
         SceneKit.Sun(world, new Vector3(40f, -35f, 0f), new Rgba(255, 224, 186), 1.5f);
         SceneKit.Overcast(world, 0.018f);
-        SceneKit.Prop(world, TerrainPatch.Build(240f, 40, 14f, 5), SceneKit.Ground, new Vector3(0f, 0f, 40f));
+        SceneKit.Prop(world, TerrainPatch.Build(240f, 32, 14f, 5), SceneKit.Ground, new Vector3(0f, 0f, 40f));
         PlaceProps(world);
         PlaceCrowd(world);
         PlaceEffects(world);

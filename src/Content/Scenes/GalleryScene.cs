@@ -39,7 +39,7 @@ public static class GalleryScene
 
     private static void BuildTown(World world)
     {
-        SceneKit.Prop(world, TerrainPatch.Build(240f, 40, 14f, 3), SceneKit.Ground, new Vector3(0f, 0f, 40f));
+        SceneKit.Prop(world, TerrainPatch.Build(240f, 32, 14f, 3), SceneKit.Ground, new Vector3(0f, 0f, 40f));
         var road = new MeshBuilder();
         road.AddBox(new Vector3(0f, 0.02f, 0f), new Vector3(7f, 0.06f, 240f), Palette.Asphalt);
         for (int i = 0; i < 40; i++)

@@ -3,21 +3,24 @@ using Raylib_cs;
 namespace Greyacre.Desktop.Interface;
 
 /// <summary>
-/// The interface typeface (Inter, regular and bold) rasterised at each pixel size text is drawn
-/// at, so every size is crisp; the window library's own font stands in when a face cannot be read.
+/// The interface typeface (Inter, regular and bold) rasterised at a ladder of pixel sizes close
+/// enough together that text drawn at any size comes from an atlas at most a step larger, scaled
+/// down a little and so still crisp; the window library's own font stands in when a face cannot be read.
 /// </summary>
 /// <remarks>
-/// Sizes are loaded on first use and kept (at most <see cref="MaxSizes"/> per face; the least recently
-/// used goes). Needs an open window; dispose before it closes.
+/// Sizes are loaded on first use and kept (at most <see cref="MaxSizes"/>; the least recently used
+/// goes). PERF: text that grows or shrinks (an opening panel) reuses the ladder's atlases instead
+/// of rasterising the face at every size it passes. Needs an open window; dispose before it closes.
 /// </remarks>
 internal sealed class InterfaceFont : IDisposable
 {
     /// <summary>The size the advance widths are measured at.</summary>
     public const int MetricSize = 64;
 
-    private const int MaxSizes = 24;
-    private const int SmallestSize = 6;
-    private const int LargestSize = 200;
+    private const int MaxSizes = 48;
+
+    /// <summary>The pixel sizes atlases are made at: exact at small sizes, about an eighth apart above.</summary>
+    private static readonly int[] Ladder = [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 18, 20, 22, 24, 27, 30, 34, 38, 43, 48, 54, 61, 68, 77, 86, 97, 109, 122, 137, 154, 173, 200];
 
     private readonly byte[]? _regular;
     private readonly byte[]? _bold;
@@ -37,16 +40,16 @@ internal sealed class InterfaceFont : IDisposable
     /// <summary>True when the real typeface was found; false means the fallback font draws.</summary>
     public bool HasTypeface => _regular is not null;
 
-    /// <summary>The face rasterised at <paramref name="pixelSize"/> (rounded, within 6..200 pixels).</summary>
+    /// <summary>The face's atlas for text drawn at <paramref name="pixelSize"/>: the ladder step at or just above it.</summary>
     public Font Get(float pixelSize, bool bold)
     {
         if (_regular is null)
         {
             return Raylib.GetFontDefault();
         }
-        int size = Math.Clamp((int)MathF.Round(pixelSize), SmallestSize, LargestSize);
+        int size = Step(pixelSize);
         var key = (size, bold);
-        if (_fonts.TryGetValue(key, out var entry))
+        if (_fonts.TryGetValue(key, out (Font Font, long Used) entry))
         {
             _fonts[key] = (entry.Font, ++_uses);
             return entry.Font;
@@ -70,6 +73,20 @@ internal sealed class InterfaceFont : IDisposable
             Raylib.UnloadFont(font);
         }
         _fonts.Clear();
+    }
+
+    /// <summary>The smallest ladder size at least <paramref name="pixelSize"/> (rounded), or the largest.</summary>
+    public static int Step(float pixelSize)
+    {
+        int wanted = (int)MathF.Round(pixelSize);
+        foreach (int size in Ladder)
+        {
+            if (size >= wanted)
+            {
+                return size;
+            }
+        }
+        return Ladder[^1];
     }
 
     private static byte[]? ReadFace(string file)

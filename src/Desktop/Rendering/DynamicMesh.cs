@@ -10,9 +10,9 @@ namespace Greyacre.Desktop.Rendering;
 internal sealed class DynamicMesh : IDisposable
 {
     private Mesh _mesh;
-    private int _capacity;
-
-    private int _count;
+    private int _vertexCapacity;
+    private int _indexCapacity;
+    private int _indexCount;
 
     /// <summary>Uploads <paramref name="stream"/> (replacing what the mesh held) and draws it with <paramref name="material"/> at the identity placement.</summary>
     public void Draw(VertexStream stream, Material material)
@@ -24,43 +24,47 @@ internal sealed class DynamicMesh : IDisposable
     /// <summary>Draws what was uploaded last again (for another view of the same frame).</summary>
     public void Draw(Material material)
     {
-        if (_count == 0)
+        if (_indexCount == 0)
         {
             return;
         }
         Mesh used = _mesh;
-        used.VertexCount = _count;
-        used.TriangleCount = _count / 3;
+        used.TriangleCount = _indexCount / 3;
         Raylib.DrawMesh(used, material, Matrix4x4.Identity);
-    }
-
-    private void Upload(VertexStream stream)
-    {
-        _count = stream.Count;
-        if (stream.Count == 0)
-        {
-            return;
-        }
-        if (stream.Count > _capacity)
-        {
-            Dispose();
-            _capacity = Math.Max(stream.Count, _capacity * 2);
-            _mesh = GpuMesh.Upload(stream, dynamic: true, _capacity);
-        }
-        else
-        {
-            GpuMesh.Refill(_mesh, stream);
-        }
     }
 
     public void Dispose()
     {
-        if (_capacity > 0)
+        if (_vertexCapacity > 0)
         {
             Raylib.UnloadMesh(_mesh);
             _mesh = default;
-            _capacity = 0;
-            _count = 0;
+            _vertexCapacity = 0;
+            _indexCapacity = 0;
+            _indexCount = 0;
+        }
+    }
+
+    private void Upload(VertexStream stream)
+    {
+        _indexCount = stream.IndexCount;
+        if (stream.IndexCount == 0)
+        {
+            return;
+        }
+        if (stream.Count > _vertexCapacity || stream.IndexCount > _indexCapacity)
+        {
+            int vertices = Math.Min(VertexStream.MaxVertices, Math.Max(stream.Count, _vertexCapacity * 2));
+            int indices = Math.Max(stream.IndexCount, _indexCapacity * 2);
+            Dispose();
+            _vertexCapacity = vertices;
+            _indexCapacity = indices;
+            _indexCount = stream.IndexCount;
+            _mesh = GpuMesh.Upload(stream, dynamic: true, vertices, indices);
+        }
+        else
+        {
+            GpuMesh.Refill(_mesh, stream);
         }
     }
 }

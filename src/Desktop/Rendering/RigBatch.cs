@@ -5,8 +5,8 @@ using Greyacre.Engine.Rendering;
 namespace Greyacre.Desktop.Rendering;
 
 /// <summary>
-/// Every running character's parts as boxes, placed on the CPU from their limb matrices into one
-/// stream drawn in a single call. Characters wholly outside the view are skipped.
+/// Every running character's parts as boxes, placed on the CPU from their limb matrices into a
+/// few streams drawn in a call each. Characters wholly outside the view are skipped.
 /// </summary>
 /// <remarks>PERF: a hundred characters of a dozen limbs would be over a thousand draw calls one by one.</remarks>
 internal static class RigBatch
@@ -17,8 +17,10 @@ internal static class RigBatch
     // Corner i of the unit box has x, y, z from bits 0, 1, 2; faces clockwise from the front.
     private static readonly int[] Faces = [0, 2, 3, 1, 5, 7, 6, 4, 4, 6, 2, 0, 1, 3, 7, 5, 2, 6, 7, 3, 4, 0, 1, 5];
 
-    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, VertexStream into)
+    /// <remarks>PERF: small parts are left out of characters far from <paramref name="eye"/>.</remarks>
+    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, StreamChunks into)
     {
+        const float detailSquared = RigRenderer.DetailDistance * RigRenderer.DetailDistance;
         Span<Vector3> corners = stackalloc Vector3[8];
         for (int r = 0; r < rigs.Count; r++)
         {
@@ -34,8 +36,13 @@ internal static class RigBatch
             }
             ReadOnlySpan<Transform?> limbs = rig.Limbs;
             Rgba tint = rig.Tint;
+            bool far = Vector3.DistanceSquared(world.Translation, eye) > detailSquared;
             foreach (RigPart part in model.Parts)
             {
+                if (far && part.Detail)
+                {
+                    continue;
+                }
                 Matrix4x4 limb = part.Limb < limbs.Length && limbs[part.Limb] is { } t ? t.WorldMatrix : world;
                 Matrix4x4 placement = Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateTranslation(part.Centre) * limb;
                 for (int i = 0; i < 8; i++)
@@ -43,12 +50,12 @@ internal static class RigBatch
                     var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
                     corners[i] = Vector3.Transform(unit, placement);
                 }
-                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), into);
+                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), into.For(24));
             }
         }
     }
 
-    /// <summary>The box of eight placed corners as twelve triangles with flat normals.</summary>
+    /// <summary>The box of eight placed corners as six flat quads (24 corners, twelve triangles).</summary>
     public static void AddBox(ReadOnlySpan<Vector3> corners, Rgba colour, VertexStream into)
     {
         for (int f = 0; f < Faces.Length; f += 4)
@@ -59,8 +66,7 @@ internal static class RigBatch
             Vector3 d = corners[Faces[f + 3]];
             Vector3 cross = Vector3.Cross(b - a, c - a);
             Vector3 normal = cross.LengthSquared() > 1e-12f ? Vector3.Normalize(cross) : Vector3.UnitY;
-            into.AddEngineTriangle(a, b, c, normal, colour);
-            into.AddEngineTriangle(a, c, d, normal, colour);
+            into.AddEngineQuad(a, b, c, d, normal, colour);
         }
     }
 }

@@ -24,12 +24,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly StaticBatches _static = new();
-    private readonly VertexStream _rigStream = new();
-    private readonly DynamicMesh _rigMesh = new();
+    private readonly StreamChunks _rigs = new();
     private readonly SpriteBatch _sprites = new();
-    private readonly DynamicMesh _shadowMesh = new();
-    private readonly DynamicMesh _coveringMesh = new();
-    private readonly DynamicMesh _addingMesh = new();
     private readonly SpriteAtlas _atlas = new();
     private readonly InsetPictures _insets = new();
     private readonly Texture2D _white;
@@ -99,14 +95,13 @@ internal sealed class SceneRenderer : IDisposable
         SetTexture(_lit, _white);
         if (fresh)
         {
-            _rigStream.Clear();
-            RigBatch.Build(scene.Rigs, frustum, _rigStream);
-            Draw(_rigMesh, _rigStream, _lit);
+            _rigs.Clear();
+            RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs);
+            DrawCalls += _rigs.Draw(_lit);
         }
         else
         {
-            _rigMesh.Draw(_lit);
-            DrawCalls++;
+            DrawCalls += _rigs.DrawAgain(_lit);
         }
         var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
         _shaders.Sky.Draw(lighting, view * projection, eyeGl, origin, new Vector2(area.Width, area.Height));
@@ -122,10 +117,10 @@ internal sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
-        _rigMesh.Dispose();
-        _shadowMesh.Dispose();
-        _coveringMesh.Dispose();
-        _addingMesh.Dispose();
+        _rigs.Dispose();
+        _sprites.Shadows.Dispose();
+        _sprites.Covering.Dispose();
+        _sprites.Adding.Dispose();
         _atlas.Dispose();
         _insets.Dispose();
         // Only the materials' map tables are ours; shaders and textures have their own owners.
@@ -143,24 +138,15 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        Draw(_shadowMesh, _sprites.Shadows, _sprite);
-        Draw(_coveringMesh, _sprites.Covering, _sprite);
+        DrawCalls += _sprites.Shadows.Draw(_sprite);
+        DrawCalls += _sprites.Covering.Draw(_sprite);
         Raylib.EndBlendMode();
         _shaders.Sprite.SetAdditive(true);
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Draw(_addingMesh, _sprites.Adding, _sprite);
+        DrawCalls += _sprites.Adding.Draw(_sprite);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private void Draw(DynamicMesh mesh, VertexStream stream, Material material)
-    {
-        if (stream.Count > 0)
-        {
-            mesh.Draw(stream, material);
-            DrawCalls++;
-        }
     }
 
     private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum)

@@ -45,12 +45,12 @@ internal sealed class SkyShader
         var stream = new VertexStream();
         Vector3 n = Vector3.UnitZ;
         // Two triangles covering clip space, counter-clockwise.
-        stream.Add(new Vector3(-1f, -1f, 0f), n, default, Rgba.White);
-        stream.Add(new Vector3(1f, -1f, 0f), n, default, Rgba.White);
-        stream.Add(new Vector3(1f, 1f, 0f), n, default, Rgba.White);
-        stream.Add(new Vector3(-1f, -1f, 0f), n, default, Rgba.White);
-        stream.Add(new Vector3(1f, 1f, 0f), n, default, Rgba.White);
-        stream.Add(new Vector3(-1f, 1f, 0f), n, default, Rgba.White);
+        int a = stream.Add(new Vector3(-1f, -1f, 0f), n, default, Rgba.White);
+        int b = stream.Add(new Vector3(1f, -1f, 0f), n, default, Rgba.White);
+        int c = stream.Add(new Vector3(1f, 1f, 0f), n, default, Rgba.White);
+        int d = stream.Add(new Vector3(-1f, 1f, 0f), n, default, Rgba.White);
+        stream.AddTriangle(a, b, c);
+        stream.AddTriangle(a, c, d);
         _quad = GpuMesh.Upload(stream, dynamic: false);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = Shader;

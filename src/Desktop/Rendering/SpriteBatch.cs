@@ -10,18 +10,18 @@ namespace Greyacre.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Texture coordinates point into <see cref="SpriteAtlas"/>: its soft round dot for particles and
-/// shadows, its solid corner for bars. PERF: each stream is one draw call.
+/// shadows, its solid corner for bars. PERF: each stream is one draw call (more only past the 16-bit index limit).
 /// </remarks>
 internal sealed class SpriteBatch
 {
     private const float ShadowLift = 0.02f;
     private static readonly Rgba ShadowColour = new(0, 0, 0, 110);
 
-    public VertexStream Shadows { get; } = new();
+    public StreamChunks Shadows { get; } = new();
 
-    public VertexStream Covering { get; } = new();
+    public StreamChunks Covering { get; } = new();
 
-    public VertexStream Adding { get; } = new();
+    public StreamChunks Adding { get; } = new();
 
     public void Build(RenderScene scene, Transform eye, in ViewFrustum frustum)
     {
@@ -45,7 +45,7 @@ internal sealed class SpriteBatch
         }
         foreach (ParticleEmitter emitter in scene.Emitters)
         {
-            VertexStream stream = emitter.Style.Additive ? Adding : Covering;
+            StreamChunks stream = emitter.Style.Additive ? Adding : Covering;
             foreach (ref readonly Particle particle in emitter.Particles)
             {
                 float half = particle.Size * 0.5f;
@@ -79,14 +79,12 @@ internal sealed class SpriteBatch
     }
 
     /// <summary>A square around <paramref name="centre"/> spanned by two half-axes (engine space), facing against their cross product.</summary>
-    private static void AddQuad(VertexStream stream, Vector3 centre, Vector3 halfRight, Vector3 halfUp, SpriteAtlas.Region region, Rgba colour)
+    private static void AddQuad(StreamChunks chunks, Vector3 centre, Vector3 halfRight, Vector3 halfUp, SpriteAtlas.Region region, Rgba colour)
     {
         Vector3 a = centre - halfRight - halfUp;
         Vector3 b = centre - halfRight + halfUp;
         Vector3 c = centre + halfRight + halfUp;
         Vector3 d = centre + halfRight - halfUp;
-        Vector3 normal = Vector3.UnitY;
-        stream.AddEngineTriangle(a, b, c, normal, colour, region.BottomLeft, region.TopLeft, region.TopRight);
-        stream.AddEngineTriangle(a, c, d, normal, colour, region.BottomLeft, region.TopRight, region.BottomRight);
+        chunks.For(4).AddEngineQuad(a, b, c, d, Vector3.UnitY, colour, region.BottomLeft, region.TopLeft, region.TopRight, region.BottomRight);
     }
 }

@@ -32,7 +32,7 @@ internal sealed class StaticBatches : IDisposable
         _scene = scene;
         _version = scene.StaticVersion;
         Dispose();
-        var groups = new Dictionary<(TextureData?, bool, int, int), VertexStream>();
+        var groups = new Dictionary<(TextureData?, bool, int, int), List<VertexStream>>();
         foreach (MeshRenderer renderer in scene.StaticMeshes)
         {
             if (renderer.Mesh is not { } mesh)
@@ -42,17 +42,29 @@ internal sealed class StaticBatches : IDisposable
             Matrix4x4 world = renderer.Transform.WorldMatrix;
             Vector3 centre = Vector3.Transform(mesh.Bounds.Centre, world);
             var key = (renderer.Material?.Texture, renderer.Material?.Unlit ?? false, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
-            if (!groups.TryGetValue(key, out VertexStream? stream))
+            if (mesh.VertexCount > VertexStream.MaxVertices)
             {
-                stream = new VertexStream();
-                groups.Add(key, stream);
+                // Beyond 16-bit indices; such a mesh belongs in several renderers.
+                continue;
             }
-            stream.AddMesh(mesh, world, renderer.Material?.Colour ?? Rgba.White);
+            if (!groups.TryGetValue(key, out List<VertexStream>? streams))
+            {
+                streams = [new VertexStream()];
+                groups.Add(key, streams);
+            }
+            if (!streams[^1].HasRoomFor(mesh.VertexCount))
+            {
+                streams.Add(new VertexStream());
+            }
+            streams[^1].AddMesh(mesh, world, renderer.Material?.Colour ?? Rgba.White);
         }
-        foreach (((TextureData? texture, bool unlit, int _, int _), VertexStream stream) in groups)
+        foreach (((TextureData? texture, bool unlit, int _, int _), List<VertexStream> streams) in groups)
         {
-            (Vector3 centre, float radius) = Sphere(stream.Positions);
-            _batches.Add(new Batch(GpuMesh.Upload(stream, dynamic: false), texture, unlit, centre, radius));
+            foreach (VertexStream stream in streams)
+            {
+                (Vector3 centre, float radius) = Sphere(stream.Positions);
+                _batches.Add(new Batch(GpuMesh.Upload(stream, dynamic: false), texture, unlit, centre, radius));
+            }
         }
     }
 

@@ -47,11 +47,29 @@ public sealed class MeshBuilder
         _indices.Add(first + 2);
     }
 
-    /// <summary>A flat four-cornered face, corners clockwise seen from the front.</summary>
+    /// <summary>A flat four-cornered face, corners clockwise seen from the front; its two triangles share the four corners.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba colour)
     {
-        AddTriangle(a, b, c, colour);
-        AddTriangle(a, c, d, colour);
+        a = Vector3.Transform(a, Transform);
+        b = Vector3.Transform(b, Transform);
+        c = Vector3.Transform(c, Transform);
+        d = Vector3.Transform(d, Transform);
+        Vector3 cross = Vector3.Cross(b - a, c - a);
+        if (cross.LengthSquared() < 1e-12f)
+        {
+            cross = Vector3.Cross(c - a, d - a);
+            if (cross.LengthSquared() < 1e-12f)
+            {
+                return;
+            }
+        }
+        Vector3 normal = Vector3.Normalize(cross);
+        int first = _positions.Count;
+        AddVertex(a, normal, colour);
+        AddVertex(b, normal, colour);
+        AddVertex(c, normal, colour);
+        AddVertex(d, normal, colour);
+        _indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
     }
 
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="centre"/>; <paramref name="bottom"/> false leaves out the face underneath (for boxes resting on something).</summary>
@@ -99,6 +117,16 @@ public sealed class MeshBuilder
             {
                 AddTriangle(baseCentre, b1, b0, colour);
             }
+        }
+    }
+
+    /// <summary>A flat polygon of <paramref name="sides"/> corners facing up (+y), as a fan around its centre.</summary>
+    public void AddDisc(Vector3 centre, float radius, int sides, Rgba colour)
+    {
+        sides = Math.Max(sides, 3);
+        for (int i = 0; i < sides; i++)
+        {
+            AddTriangle(centre, centre + (Ring(i, sides) * radius), centre + (Ring(i + 1, sides) * radius), colour);
         }
     }
 

@@ -8,4 +8,5 @@ namespace Greyacre.Engine.Rendering;
 /// <param name="Centre">Box centre in the limb's frame, metres.</param>
 /// <param name="Size">Box size in the limb's frame, metres.</param>
 /// <param name="Colour">Flat colour, multiplied with the renderer's tint.</param>
-public readonly record struct RigPart(int Limb, Vector3 Centre, Vector3 Size, Rgba Colour);
+/// <param name="Detail">A small piece (hands, feet, carried things) left out beyond <see cref="RigRenderer.DetailDistance"/>.</param>
+public readonly record struct RigPart(int Limb, Vector3 Centre, Vector3 Size, Rgba Colour, bool Detail = false);

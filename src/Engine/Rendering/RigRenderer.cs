@@ -32,6 +32,9 @@ public sealed class RigRenderer : Component
     /// <summary>The limb objects' transforms by limb index (null where none was found).</summary>
     public ReadOnlySpan<Transform?> Limbs => _limbs;
 
+    /// <summary>Camera distance beyond which <see cref="RigPart.Detail"/> parts are not drawn.</summary>
+    public const float DetailDistance = 18f;
+
     /// <summary>Multiplied with every part's colour (a hit flash, a darker variant).</summary>
     public Rgba Tint { get; set; } = Rgba.White;
 

@@ -14,8 +14,9 @@ public sealed class RenderComponentTests
         builder.AddBox(new Vector3(0f, 1f, 0f), new Vector3(2f, 1f, 3f), Rgba.White);
         builder.AddCylinder(new Vector3(5f, 0f, 0f), 1f, 0.5f, 2f, 7, Rgba.White);
         builder.AddCylinder(new Vector3(-5f, 0f, 0f), 1f, 0f, 2f, 5, Rgba.White);
+        builder.AddDisc(new Vector3(0f, 5f, 0f), 1f, 6, Rgba.White);
         MeshData mesh = builder.Build("parts");
-        Vector3[] centres = [new(0f, 1f, 0f), new(5f, 1f, 0f), new(-5f, 0.7f, 0f)];
+        Vector3[] centres = [new(0f, 1f, 0f), new(5f, 1f, 0f), new(-5f, 0.7f, 0f), new(0f, 4f, 0f)];
 
         ReadOnlySpan<int> indices = mesh.Indices;
         for (int t = 0; t < indices.Length; t += 3)
@@ -25,9 +26,11 @@ public sealed class RenderComponentTests
             Vector3 centre = centres.MinBy(x => Vector3.Distance(x, middle));
             Vector3 facing = Vector3.Cross(b - a, c - a);
             Assert.True(Vector3.Dot(facing, middle - centre) > 0f, $"triangle {t / 3} faces inward");
-            Assert.Equal(Vector3.Normalize(facing), mesh.Normals[indices[t]]);
+            Assert.True(Vector3.Distance(Vector3.Normalize(facing), mesh.Normals[indices[t]]) < 1e-5f, $"triangle {t / 3} has a wrong normal");
         }
-        Assert.Equal(12 + (7 * 4) + (5 * 2), mesh.TriangleCount);
+        Assert.Equal(12 + (7 * 4) + (5 * 2) + 6, mesh.TriangleCount);
+        // Quads share their corners: a box has four per face.
+        Assert.Equal((6 * 4) + (7 * 4) + (7 * 3 * 2) + (5 * 3 * 2) + (6 * 3), mesh.VertexCount);
     }
 
     [Fact]
