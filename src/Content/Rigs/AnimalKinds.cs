@@ -37,7 +37,7 @@ public static class AnimalKinds
         };
         foreach (int leg in new[] { LegFrontLeft, LegFrontRight, LegBackLeft, LegBackRight })
         {
-            parts.Add(new RigPart(leg, new Vector3(0f, -0.13f, 0f) * s, new Vector3(legThickness * 1.3f, 0.28f, legThickness * 1.4f) * s, coat));
+            parts.Add(new RigPart(leg, new Vector3(0f, -0.13f, 0f) * s, new Vector3(legThickness * 1.3f, 0.28f, legThickness * 1.4f) * s, coat, OpenEnds: true));
             parts.Add(new RigPart(leg + 1, new Vector3(0f, -0.14f, 0.01f) * s, new Vector3(legThickness, 0.3f, legThickness) * s, belly));
         }
         foreach ((int limb, Vector3 centre, Vector3 size, Rgba colour) in extras)

@@ -50,15 +50,17 @@ internal static class RigBatch
                     var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
                     corners[i] = Vector3.Transform(unit, placement);
                 }
-                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), into.For(24));
+                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), part.OpenEnds, into.For(24));
             }
         }
     }
 
-    /// <summary>The box of eight placed corners as six flat quads (24 corners, twelve triangles).</summary>
-    public static void AddBox(ReadOnlySpan<Vector3> corners, Rgba colour, VertexStream into)
+    /// <summary>The box of eight placed corners as six flat quads (24 corners, twelve triangles), or four without its ±y ends.</summary>
+    public static void AddBox(ReadOnlySpan<Vector3> corners, Rgba colour, bool openEnds, VertexStream into)
     {
-        for (int f = 0; f < Faces.Length; f += 4)
+        // The last two faces of the table are the top and the bottom.
+        int faces = openEnds ? Faces.Length - 8 : Faces.Length;
+        for (int f = 0; f < faces; f += 4)
         {
             Vector3 a = corners[Faces[f]];
             Vector3 b = corners[Faces[f + 1]];

@@ -9,4 +9,5 @@ namespace Greyacre.Engine.Rendering;
 /// <param name="Size">Box size in the limb's frame, metres.</param>
 /// <param name="Colour">Flat colour, multiplied with the renderer's tint.</param>
 /// <param name="Detail">A small piece (hands, feet, carried things) left out beyond <see cref="RigRenderer.DetailDistance"/>.</param>
-public readonly record struct RigPart(int Limb, Vector3 Centre, Vector3 Size, Rgba Colour, bool Detail = false);
+/// <param name="OpenEnds">Leaves out the box's ends along the limb (its ±y faces), for segments whose ends sit inside their neighbours.</param>
+public readonly record struct RigPart(int Limb, Vector3 Centre, Vector3 Size, Rgba Colour, bool Detail = false, bool OpenEnds = false);
