@@ -27,50 +27,10 @@ public sealed class MeshBuilder
     public int VertexCount => _positions.Count;
 
     /// <summary>One triangle, corners clockwise seen from the front.</summary>
-    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Rgba colour)
-    {
-        a = Vector3.Transform(a, Transform);
-        b = Vector3.Transform(b, Transform);
-        c = Vector3.Transform(c, Transform);
-        Vector3 cross = Vector3.Cross(b - a, c - a);
-        if (cross.LengthSquared() < 1e-12f)
-        {
-            return;
-        }
-        Vector3 normal = Vector3.Normalize(cross);
-        int first = _positions.Count;
-        AddVertex(a, normal, colour);
-        AddVertex(b, normal, colour);
-        AddVertex(c, normal, colour);
-        _indices.Add(first);
-        _indices.Add(first + 1);
-        _indices.Add(first + 2);
-    }
+    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Rgba colour) => AddFace([a, b, c], colour);
 
     /// <summary>A flat four-cornered face, corners clockwise seen from the front; its two triangles share the four corners.</summary>
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba colour)
-    {
-        a = Vector3.Transform(a, Transform);
-        b = Vector3.Transform(b, Transform);
-        c = Vector3.Transform(c, Transform);
-        d = Vector3.Transform(d, Transform);
-        Vector3 cross = Vector3.Cross(b - a, c - a);
-        if (cross.LengthSquared() < 1e-12f)
-        {
-            cross = Vector3.Cross(c - a, d - a);
-            if (cross.LengthSquared() < 1e-12f)
-            {
-                return;
-            }
-        }
-        Vector3 normal = Vector3.Normalize(cross);
-        int first = _positions.Count;
-        AddVertex(a, normal, colour);
-        AddVertex(b, normal, colour);
-        AddVertex(c, normal, colour);
-        AddVertex(d, normal, colour);
-        _indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
-    }
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba colour) => AddFace([a, b, c, d], colour);
 
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="centre"/>; <paramref name="bottom"/> false leaves out the face underneath (for boxes resting on something).</summary>
     public void AddBox(Vector3 centre, Vector3 size, Rgba colour, bool bottom = true)
@@ -179,6 +139,36 @@ public sealed class MeshBuilder
     {
         float angle = 2f * MathF.PI * i / sides;
         return new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+    }
+
+    /// <summary>A flat face of three or four corners (clockwise from the front) placed by <see cref="Transform"/>, as a fan on shared corners; degenerate faces are dropped.</summary>
+    private void AddFace(Span<Vector3> corners, Rgba colour)
+    {
+        for (int i = 0; i < corners.Length; i++)
+        {
+            corners[i] = Vector3.Transform(corners[i], Transform);
+        }
+        Vector3 cross = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
+        if (cross.LengthSquared() < 1e-12f && corners.Length == 4)
+        {
+            cross = Vector3.Cross(corners[2] - corners[0], corners[3] - corners[0]);
+        }
+        if (cross.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+        Vector3 normal = Vector3.Normalize(cross);
+        int first = _positions.Count;
+        foreach (Vector3 corner in corners)
+        {
+            AddVertex(corner, normal, colour);
+        }
+        for (int i = 1; i + 1 < corners.Length; i++)
+        {
+            _indices.Add(first);
+            _indices.Add(first + i);
+            _indices.Add(first + i + 1);
+        }
     }
 
     private void AddVertex(Vector3 position, Vector3 normal, Rgba colour)
