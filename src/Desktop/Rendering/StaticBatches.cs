@@ -14,7 +14,7 @@ namespace Greyacre.Desktop.Rendering;
 internal sealed class StaticBatches : IDisposable
 {
     /// <summary>Side of the square ground cells batches are split by, in metres.</summary>
-    public const float CellSize = 48f;
+    public const float CellSize = 20f;
 
     private readonly List<Batch> _batches = [];
     private RenderScene? _scene;
