@@ -47,6 +47,31 @@ internal static class GalleryHud
         slider.Fill = fill;
         slider.SetValue(0.55f, notify: false);
         bars.Add(slider);
+        BuildList(canvas, store);
         return canvas;
+    }
+
+    /// <summary>A clipped, scrolled list of achievement rows on the right, under the insets.</summary>
+    private static void BuildList(UiCanvas canvas, SpriteSheet? store)
+    {
+        UiImage frame = Panel(canvas, "Achievements", BottomRight, new Vector2(-16f, 16f), new Vector2(320f, 210f), PanelColour);
+        LabelAt(frame, "ACHIEVEMENTS", 14f, TopLeft, new Vector2(12f, -8f), new Vector2(200f, 18f), UiTextAlign.TopLeft, Accent, bold: true);
+        var list = new UiScrollList("Rows") { Spacing = 6f, Padding = 6f, Anchoring = UiAnchoring.Stretch(6f, 6f, 6f, 30f) };
+        frame.Add(list);
+        (string Text, string Picture, float Done)[] rows =
+        [
+            ("Pick 5 Health Packs", "balance", 1f), ("Kill 10 Strong Zombies", "brick", 0.6f), ("Travel 1000 Meters", "balance", 0.35f),
+            ("Pick 2 Scrap Metal", "metal", 0.5f), ("Head Shot 10 Zombies", "brick", 0.9f), ("Complete The Level 5 Times", "balance", 0.2f),
+        ];
+        foreach ((string text, string picture, float done) in rows)
+        {
+            var row = new UiImage(text) { Colour = new Rgba(255, 255, 255, 18), Size = new Vector2(0f, 52f) };
+            Picture(row, store, picture, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(36f, 36f)).Pivot = new Vector2(0f, 0.5f);
+            LabelAt(row, text, 15f, TopLeft, new Vector2(50f, -6f), new Vector2(240f, 20f), UiTextAlign.TopLeft);
+            Panel(row, "Track", BottomLeft, new Vector2(50f, 10f), new Vector2(240f, 8f), new Rgba(0, 0, 0, 120));
+            row.Add(new UiImage("Progress") { Colour = done >= 1f ? new Rgba(120, 190, 90) : Accent, FillMethod = UiFillMethod.Horizontal, FillAmount = done, Anchoring = UiAnchoring.At(BottomLeft, new Vector2(50f, 10f), new Vector2(240f, 8f), BottomLeft) });
+            list.Add(row);
+        }
+        list.ScrollOffset = 30f;
     }
 }

@@ -24,7 +24,8 @@ public sealed class CameraView : Component
 
     /// <summary>
     /// When set, the camera draws a small picture over the main one in this part of the window
-    /// (0..1 of its width and height, origin top-left) instead of taking over the view.
+    /// (0..1 of its width and height, origin top-left) instead of taking over the view. Set it
+    /// before the camera first runs.
     /// </summary>
     public UI.UiRect? Inset { get; set; }
 
