@@ -122,7 +122,7 @@ internal sealed class DesktopGame
         {
             RawInputFeed.Feed(_world.Input);
             _world.RunFrame(frameSeconds);
-            Present(painter, window, frame == total ? _options.Screenshot : null);
+            Present(painter, window, null);
             double elapsed = clock.Elapsed.TotalSeconds;
             clock.Restart();
             if (frame > WarmUpFrames)
@@ -134,7 +134,8 @@ internal sealed class DesktopGame
         string summary = report.Summary(StartScene, FrameTimeReport.PeakResidentBytes(), painter.Scene.DrawCalls);
         Console.Out.WriteLine(summary);
         _world.Log.Diagnostic(summary);
-        return 0;
+        // A requested picture is taken after the measured frames, so writing it is not counted.
+        return _options.Screenshot is null || Present(painter, window, _options.Screenshot) ? 0 : ScreenshotFailed();
     }
 
     /// <summary>A screenshot file name that sorts by time.</summary>

@@ -21,8 +21,7 @@ internal sealed class DynamicMesh : IDisposable
         Draw(material);
     }
 
-    /// <summary>Draws what was uploaded last again (for another view of the same frame).</summary>
-    public void Draw(Material material)
+    private void Draw(Material material)
     {
         if (_indexCount == 0)
         {

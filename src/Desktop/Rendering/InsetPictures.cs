@@ -13,7 +13,7 @@ namespace Greyacre.Desktop.Rendering;
 internal sealed class InsetPictures : IDisposable
 {
     /// <summary>Frames between two inset redraws.</summary>
-    public const int RefreshInterval = 30;
+    public const int RefreshInterval = 60;
 
     private static readonly Color Frame = new(20, 20, 22, 255);
 

@@ -6,7 +6,8 @@ namespace Greyacre.Desktop.Rendering;
 
 /// <summary>
 /// Every running character's parts as boxes, placed on the CPU from their limb matrices into a
-/// few streams drawn in a call each. Characters wholly outside the view are skipped.
+/// few streams drawn in a call each, for one eye: characters wholly outside its view and box
+/// faces turned away from it are skipped.
 /// </summary>
 /// <remarks>PERF: a hundred characters of a dozen limbs would be over a thousand draw calls one by one.</remarks>
 internal static class RigBatch
@@ -50,13 +51,17 @@ internal static class RigBatch
                     var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
                     corners[i] = Vector3.Transform(unit, placement);
                 }
-                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), part.OpenEnds, into.For(24));
+                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), part.OpenEnds, eye, into.For(24));
             }
         }
     }
 
-    /// <summary>The box of eight placed corners as six flat quads (24 corners, twelve triangles), or four without its ±y ends.</summary>
-    public static void AddBox(ReadOnlySpan<Vector3> corners, Rgba colour, bool openEnds, VertexStream into)
+    /// <summary>
+    /// The faces of a box of eight placed corners that <paramref name="eye"/> can see, as flat quads
+    /// (at most three of six; the ±y ends only when <paramref name="openEnds"/> is off).
+    /// </summary>
+    /// <remarks>PERF: faces turned away are dropped here rather than sent to be culled after vertex work.</remarks>
+    public static void AddBox(ReadOnlySpan<Vector3> corners, Rgba colour, bool openEnds, Vector3 eye, VertexStream into)
     {
         // The last two faces of the table are the top and the bottom.
         int faces = openEnds ? Faces.Length - 8 : Faces.Length;
@@ -67,8 +72,11 @@ internal static class RigBatch
             Vector3 c = corners[Faces[f + 2]];
             Vector3 d = corners[Faces[f + 3]];
             Vector3 cross = Vector3.Cross(b - a, c - a);
-            Vector3 normal = cross.LengthSquared() > 1e-12f ? Vector3.Normalize(cross) : Vector3.UnitY;
-            into.AddEngineQuad(a, b, c, d, normal, colour);
+            if (Vector3.Dot(cross, eye - a) <= 0f)
+            {
+                continue;
+            }
+            into.AddEngineQuad(a, b, c, d, Vector3.Normalize(cross), colour);
         }
     }
 }

@@ -63,16 +63,16 @@ internal sealed class SceneRenderer : IDisposable
         _static.Update(scene);
         if (scene.ActiveCamera is { } camera)
         {
-            DrawView(scene, camera, new Rectangle(0, 0, width, height), height, fresh: true);
+            DrawView(scene, camera, new Rectangle(0, 0, width, height), height, main: true);
         }
-        _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, fresh: false));
+        _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, main: false));
     }
 
     /// <summary>
     /// One camera's picture in <paramref name="area"/> (target pixels, top-left origin); the GL viewport is already set to it.
-    /// A <paramref name="fresh"/> view builds the frame's characters and sprites; others draw them again as built.
+    /// Characters are built for each view's eye; sprites only in the <paramref name="main"/> view.
     /// </summary>
-    private void DrawView(RenderScene scene, CameraView camera, Rectangle area, int windowHeight, bool fresh)
+    private void DrawView(RenderScene scene, CameraView camera, Rectangle area, int windowHeight, bool main)
     {
         FrameLighting lighting = Light(scene, camera);
         Transform eye = camera.Transform;
@@ -93,19 +93,12 @@ internal sealed class SceneRenderer : IDisposable
         DrawShapes(scene.Shapes);
         SetColour(_lit, Rgba.White);
         SetTexture(_lit, _white);
-        if (fresh)
-        {
-            _rigs.Clear();
-            RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs);
-            DrawCalls += _rigs.Draw(_lit);
-        }
-        else
-        {
-            DrawCalls += _rigs.DrawAgain(_lit);
-        }
+        _rigs.Clear();
+        RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs);
+        DrawCalls += _rigs.Draw(_lit);
         var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
         _shaders.Sky.Draw(lighting, view * projection, eyeGl, origin, new Vector2(area.Width, area.Height));
-        if (fresh)
+        if (main)
         {
             DrawSprites(scene, eye, lighting, eyeGl, frustum);
         }

@@ -54,21 +54,6 @@ internal sealed class StreamChunks : IDisposable
         return calls;
     }
 
-    /// <summary>Draws the chunks as last uploaded again; returns the draw calls made.</summary>
-    public int DrawAgain(Material material)
-    {
-        int calls = 0;
-        for (int i = 0; i < _used; i++)
-        {
-            if (_chunks[i].Stream.IndexCount > 0)
-            {
-                _chunks[i].Mesh.Draw(material);
-                calls++;
-            }
-        }
-        return calls;
-    }
-
     public void Dispose()
     {
         foreach ((VertexStream _, DynamicMesh mesh) in _chunks)
