@@ -20,7 +20,7 @@ internal sealed class InterfaceFont : IDisposable
     private const int MaxSizes = 48;
 
     /// <summary>The pixel sizes atlases are made at: exact at small sizes, about an eighth apart above.</summary>
-    private static readonly int[] Ladder = [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 18, 20, 22, 24, 27, 30, 34, 38, 43, 48, 54, 61, 68, 77, 86, 97, 109, 122, 137, 154, 173, 200];
+    private static readonly int[] Ladder = [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 18, 20, 22, 24, 27, 30, 34, 38, 43, 48, 54, 61, 68, 77, 86, 97, 109, 122, 137, 154, 173, 186, 200];
 
     private readonly byte[]? _regular;
     private readonly byte[]? _bold;

@@ -29,8 +29,13 @@ public sealed class UiNodeTests
         var root = new UiImage("panel");
         var label = new UiText("label") { Text = "template" };
         var button = new UiButton("button");
+        var slider = new UiSlider("slider");
+        var fill = new UiImage("fill");
+        slider.Add(fill);
+        slider.Fill = fill;
         root.Add(label);
         root.Add(button);
+        root.Add(slider);
         root.AddFader().Alpha = 0.5f;
         template.Add(new UiNode(root));
         Panel panel = template.Add(new Panel { label = label, button = button });
@@ -71,6 +76,11 @@ public sealed class UiNodeTests
             Assert.Equal("template", template.Get<Panel>()!.label!.Text);
             Assert.Equal(0.5f, a.Get<UiNode>()!.Element.Fader!.Alpha);
             Assert.NotSame(template.Get<UiNode>()!.Element.Fader, a.Get<UiNode>()!.Element.Fader);
+
+            // References between elements of the tree follow the copy too.
+            UiSlider copiedSlider = a.Get<UiNode>()!.Element.FindInChildren<UiSlider>()!;
+            Assert.Same(copiedSlider.Children[0], copiedSlider.Fill);
+            Assert.NotSame(template.Get<UiNode>()!.Element.FindInChildren<UiSlider>(includeInactive: true)!.Fill, copiedSlider.Fill);
 
             // The copied button's bound handler counts on the copy's panel, not the template's.
             pb.button!.Click.Raise();
