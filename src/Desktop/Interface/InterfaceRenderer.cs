@@ -38,9 +38,11 @@ internal sealed class InterfaceRenderer : IDisposable
         if (world.Services.TryGet(out UiSystem? ui))
         {
             ui.TextMeasure = _measure;
-            foreach (UiDrawList list in ui.BuildDrawLists(windowSize))
+            // PERF: indexed loops over the read-only lists allocate nothing per frame.
+            IReadOnlyList<UiDrawList> lists = ui.BuildDrawLists(windowSize);
+            for (int i = 0; i < lists.Count; i++)
             {
-                DrawList(world, list);
+                DrawList(world, lists[i]);
             }
         }
         SetScissor(null);
@@ -79,8 +81,10 @@ internal sealed class InterfaceRenderer : IDisposable
         {
             return;
         }
-        foreach (WorldLabel label in scene.Labels)
+        IReadOnlyList<WorldLabel> labels = scene.Labels;
+        for (int i = 0; i < labels.Count; i++)
         {
+            WorldLabel label = labels[i];
             Vector3 anchor = label.Anchor;
             if (label.Text.Length == 0 || Vector3.Distance(anchor, camera.Transform.Position) > label.MaxDistance
                 || !camera.WorldToScreen(anchor, windowSize, out Vector2 at))

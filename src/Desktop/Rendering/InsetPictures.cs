@@ -22,6 +22,9 @@ internal sealed class InsetPictures : IDisposable
     private long _frame;
     private int _turn;
 
+    /// <summary>Pictures held (one per inset camera drawn lately).</summary>
+    public int Count => _pictures.Count;
+
     /// <summary>Refreshes what is due with <paramref name="drawView"/> (given the camera and the picture's size, inside the texture) and draws every picture.</summary>
     public void Draw(IReadOnlyList<CameraView> insets, int width, int height, Action<CameraView, Vector2> drawView)
     {

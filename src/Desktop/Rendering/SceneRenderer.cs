@@ -65,7 +65,10 @@ internal sealed class SceneRenderer : IDisposable
         {
             DrawView(scene, camera, new Rectangle(0, 0, width, height), height, main: true);
         }
-        _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, main: false));
+        if (scene.Insets.Count > 0 || _insets.Count > 0)
+        {
+            _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, main: false));
+        }
     }
 
     /// <summary>

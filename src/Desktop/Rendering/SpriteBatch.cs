@@ -30,8 +30,11 @@ internal sealed class SpriteBatch
         Adding.Clear();
         Vector3 right = eye.Right;
         Vector3 up = eye.Up;
-        foreach (RigRenderer rig in scene.Rigs)
+        // PERF: indexed loops; a foreach over the read-only lists would allocate an enumerator each frame.
+        IReadOnlyList<RigRenderer> rigs = scene.Rigs;
+        for (int i = 0; i < rigs.Count; i++)
         {
+            RigRenderer rig = rigs[i];
             if (rig.Model is not null && rig.ShadowRadius > 0f)
             {
                 Vector3 p = rig.Transform.Position;
@@ -43,8 +46,10 @@ internal sealed class SpriteBatch
                 }
             }
         }
-        foreach (ParticleEmitter emitter in scene.Emitters)
+        IReadOnlyList<ParticleEmitter> emitters = scene.Emitters;
+        for (int i = 0; i < emitters.Count; i++)
         {
+            ParticleEmitter emitter = emitters[i];
             StreamChunks stream = emitter.Style.Additive ? Adding : Covering;
             foreach (ref readonly Particle particle in emitter.Particles)
             {
@@ -55,8 +60,10 @@ internal sealed class SpriteBatch
                 }
             }
         }
-        foreach (Billboard bar in scene.Billboards)
+        IReadOnlyList<Billboard> bars = scene.Billboards;
+        for (int i = 0; i < bars.Count; i++)
         {
+            Billboard bar = bars[i];
             Vector3 centre = bar.Centre;
             Vector2 size = bar.Size;
             if (!frustum.MayShow(GlSpace.Point(centre), size.X))
