@@ -9,6 +9,20 @@ public static class BuildingMesh
 {
     private const float FloorHeight = 3f;
 
+    /// <summary>The block for far away: its walls, a dark band of windows per floor on both faces, and a flat roof line.</summary>
+    public static MeshData BuildFar(float width, float depth, int floors, Rgba wall)
+    {
+        var b = new MeshBuilder();
+        float height = floors * FloorHeight;
+        b.AddBox(new Vector3(0f, height * 0.5f, 0f), new Vector3(width, height, depth), wall, bottom: false);
+        for (int floor = 0; floor < floors; floor++)
+        {
+            float y = (floor * FloorHeight) + 1.7f;
+            b.AddBox(new Vector3(0f, y, 0f), new Vector3(width * 0.86f, 1.4f, depth + 0.08f), Palette.Glass, bottom: false);
+        }
+        return b.Build("Building (far)");
+    }
+
     public static MeshData Build(float width, float depth, int floors, Rgba wall, int seed)
     {
         var b = new MeshBuilder();

@@ -7,6 +7,17 @@ namespace Greyacre.Content.Meshes;
 /// <summary>An abandoned car about 4 m long, in a given paint, with rust patches and flat tyres.</summary>
 public static class CarMesh
 {
+    /// <summary>The car for far away: its body, cabin and two axles of wheels as boxes.</summary>
+    public static MeshData BuildFar(Rgba paint)
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0f, 0.62f, 0f), new Vector3(1.8f, 0.6f, 4.1f), paint, bottom: false);
+        b.AddBox(new Vector3(0f, 1.2f, -0.25f), new Vector3(1.62f, 0.56f, 2.1f), Palette.Glass, bottom: false);
+        b.AddBox(new Vector3(0f, 0.34f, -1.35f), new Vector3(1.96f, 0.68f, 0.68f), Palette.Tyre, bottom: false);
+        b.AddBox(new Vector3(0f, 0.34f, 1.35f), new Vector3(1.96f, 0.68f, 0.68f), Palette.Tyre, bottom: false);
+        return b.Build("Car (far)");
+    }
+
     public static MeshData Build(Rgba paint, int seed)
     {
         var b = new MeshBuilder();

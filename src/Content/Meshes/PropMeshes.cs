@@ -17,6 +17,7 @@ public static class PropMeshes
     private static readonly Lazy<MeshData> LazyBarricade = new(BuildBarricade);
     private static readonly Lazy<MeshData> LazyBarrel = new(BuildBarrel);
     private static readonly Lazy<MeshData> LazyLamp = new(BuildLamp);
+    private static readonly Lazy<Dictionary<MeshData, MeshData>> LazyFar = new(BuildFarVersions);
 
     /// <summary>A 1 m wooden crate with a darker rim and cross planks.</summary>
     public static MeshData Crate => LazyCrate.Value;
@@ -35,6 +36,36 @@ public static class PropMeshes
 
     /// <summary>A bent street lamp about 5 m tall.</summary>
     public static MeshData Lamp => LazyLamp.Value;
+
+    /// <summary>The simpler stand-in of one of these props for far away, or null for a mesh that has none.</summary>
+    public static MeshData? FarOf(MeshData mesh) => LazyFar.Value.GetValueOrDefault(mesh);
+
+    private static Dictionary<MeshData, MeshData> BuildFarVersions()
+    {
+        var far = new Dictionary<MeshData, MeshData>(ReferenceEqualityComparer.Instance);
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0f, 0.49f, 0f), new Vector3(0.98f), Palette.Wood, bottom: false);
+        far[Crate] = b.Build("Crate (far)");
+        b.Clear();
+        b.AddCylinder(Vector3.Zero, 0.3f, 0.3f, 0.9f, 5, Palette.Rust, caps: false);
+        far[Barrel] = b.Build("Barrel (far)");
+        b.Clear();
+        b.AddBox(new Vector3(0f, 0.27f, 0f), new Vector3(2.8f, 0.54f, 0.44f), Palette.Sandbag, bottom: false);
+        b.AddBox(new Vector3(0f, 0.67f, 0f), new Vector3(0.9f, 0.27f, 0.44f), Palette.Sandbag, bottom: false);
+        b.AddBox(new Vector3(0f, 1.25f, -0.36f), new Vector3(2.8f, 0.2f, 0.06f), Palette.DarkWood);
+        far[Barricade] = b.Build("Barricade (far)");
+        b.Clear();
+        b.AddCylinder(new Vector3(0f, 0.6f, 0f), 1.4f, 0f, 3.6f, 5, Palette.Pine, caps: false);
+        far[Pine] = b.Build("Pine (far)");
+        b.Clear();
+        b.AddCylinder(Vector3.Zero, 0.22f, 0.08f, 3.6f, 3, Palette.Bark, caps: false);
+        far[DeadTree] = b.Build("Dead Tree (far)");
+        b.Clear();
+        b.AddCylinder(Vector3.Zero, 0.12f, 0.08f, 4.6f, 3, Palette.DarkConcrete, caps: false);
+        b.AddBox(new Vector3(0.6f, 4.6f, 0f), new Vector3(1.2f, 0.14f, 0.16f), Palette.DarkConcrete);
+        far[Lamp] = b.Build("Lamp (far)");
+        return far;
+    }
 
     private static MeshData BuildCrate()
     {

@@ -58,6 +58,7 @@ public static class CrowdScene
     private static void PlaceProps(World world)
     {
         MeshData[] meshes = [PropMeshes.Crate, PropMeshes.Barrel, PropMeshes.Barricade, PropMeshes.Pine, PropMeshes.DeadTree, PropMeshes.Lamp, CarMesh.Build(Palette.FadedRed, 1), CarMesh.Build(Palette.FadedBlue, 2)];
+        MeshData?[] far = [null, null, null, null, null, null, CarMesh.BuildFar(Palette.FadedRed), CarMesh.BuildFar(Palette.FadedBlue)];
         Material[] materials = [SceneKit.Wood, SceneKit.Stone, SceneKit.Wood, SceneKit.Plain, SceneKit.Plain, SceneKit.Stone, SceneKit.Stone, SceneKit.Stone];
         for (int i = 0; i < Props; i++)
         {
@@ -66,7 +67,7 @@ public static class CrowdScene
             float distance = 11f + (Noise.Hash(i, 1, 21) * 50f);
             var at = new Vector3(MathF.Cos(angle) * distance, 0f, 9f + (MathF.Sin(angle) * distance));
             int kind = i % meshes.Length;
-            SceneKit.Prop(world, meshes[kind], materials[kind], at, Noise.Hash(i, 2, 21) * 360f, 0.8f + (Noise.Hash(i, 3, 21) * 0.5f));
+            SceneKit.Prop(world, meshes[kind], materials[kind], at, Noise.Hash(i, 2, 21) * 360f, 0.8f + (Noise.Hash(i, 3, 21) * 0.5f), far[kind]);
         }
     }
 

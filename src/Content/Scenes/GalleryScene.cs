@@ -51,13 +51,16 @@ public static class GalleryScene
         for (int i = 0; i < 10; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            MeshData block = BuildingMesh.Build(8f + (i % 3 * 2f), 7f, 2 + (i % 3), walls[i % walls.Length], i);
-            SceneKit.Prop(world, block, SceneKit.Stone, new Vector3(side * 14f, 0f, 14f + (i / 2 * 12f)), side > 0 ? -90f : 90f);
+            float width = 8f + (i % 3 * 2f);
+            int floors = 2 + (i % 3);
+            MeshData block = BuildingMesh.Build(width, 7f, floors, walls[i % walls.Length], i);
+            MeshData far = BuildingMesh.BuildFar(width, 7f, floors, walls[i % walls.Length]);
+            SceneKit.Prop(world, block, SceneKit.Stone, new Vector3(side * 14f, 0f, 14f + (i / 2 * 12f)), side > 0 ? -90f : 90f, far: far);
         }
         Rgba[] paints = [Palette.FadedRed, Palette.FadedBlue, Palette.FadedGreen, new Rgba(150, 140, 120)];
         for (int i = 0; i < 4; i++)
         {
-            SceneKit.Prop(world, CarMesh.Build(paints[i], i), SceneKit.Stone, new Vector3(i % 2 == 0 ? -2.5f : 2.8f, 0f, 24f + (i * 8f)), (i * 37f) - 20f);
+            SceneKit.Prop(world, CarMesh.Build(paints[i], i), SceneKit.Stone, new Vector3(i % 2 == 0 ? -2.5f : 2.8f, 0f, 24f + (i * 8f)), (i * 37f) - 20f, far: CarMesh.BuildFar(paints[i]));
         }
         SceneKit.Prop(world, PropMeshes.Barricade, SceneKit.Wood, new Vector3(-8.6f, 0f, 1.5f), 75f);
         SceneKit.Prop(world, PropMeshes.Barricade, SceneKit.Wood, new Vector3(8.8f, 0f, 3f), -70f);

@@ -13,14 +13,17 @@ internal static class SceneKit
     public static readonly Material Ground = new("Ground") { Texture = SurfaceTextures.Grit };
     public static readonly Material Plain = new("Plain");
 
-    /// <summary>A static prop at a place, turned about the vertical by <paramref name="yaw"/> degrees.</summary>
-    public static SceneObject Prop(World world, MeshData mesh, Material material, Vector3 position, float yaw = 0f, float scale = 1f, SceneObject? parent = null)
+    /// <summary>
+    /// A static prop at a place, turned about the vertical by <paramref name="yaw"/> degrees, with
+    /// <paramref name="far"/> (or the prop's own far version) as its stand-in far away.
+    /// </summary>
+    public static SceneObject Prop(World world, MeshData mesh, Material material, Vector3 position, float yaw = 0f, float scale = 1f, MeshData? far = null)
     {
-        SceneObject obj = world.CreateObject(mesh.Name, parent);
+        SceneObject obj = world.CreateObject(mesh.Name);
         obj.Transform.Position = position;
         obj.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         obj.Transform.LocalScale = new Vector3(scale);
-        obj.Add(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
+        obj.Add(new MeshRenderer { Mesh = mesh, FarMesh = far ?? PropMeshes.FarOf(mesh), Material = material, IsStatic = true });
         return obj;
     }
 

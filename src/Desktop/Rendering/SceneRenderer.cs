@@ -90,9 +90,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(GlSpace.ToNative(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToNative(view));
         _shaders.Lit.Apply(lighting, eyeGl);
-        _static.Draw(_lit, _shaders.Lit, _textures, _white, frustum);
-        DrawCalls += _static.Count;
-        DrawMeshes(scene.Meshes, frustum);
+        DrawCalls += _static.Draw(_lit, _shaders.Lit, _textures, _white, frustum, eyeGl);
+        DrawMeshes(scene.Meshes, frustum, eye.Position);
         DrawShapes(scene.Shapes);
         SetColour(_lit, Rgba.White);
         SetTexture(_lit, _white);
@@ -145,7 +144,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum)
+    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -155,6 +154,10 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             Matrix4x4 world = renderer.Transform.WorldMatrix;
+            if (renderer.FarMesh is { } far && Vector3.Distance(world.Translation, eye) > MeshRenderer.FarDistance)
+            {
+                data = far;
+            }
             BoundingBox bounds = data.Bounds.Transformed(world);
             if (!frustum.MayShow(GlSpace.Point(bounds.Centre), bounds.Size.Length() * 0.5f))
             {

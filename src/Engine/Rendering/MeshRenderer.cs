@@ -11,9 +11,15 @@ namespace Greyacre.Engine.Rendering;
 /// </remarks>
 public sealed class MeshRenderer : Component
 {
+    /// <summary>Camera distance in metres beyond which <see cref="FarMesh"/> is drawn instead of <see cref="Mesh"/>.</summary>
+    public const float FarDistance = 25f;
+
     private bool _isStatic;
 
     public MeshData? Mesh { get; set; }
+
+    /// <summary>A simpler stand-in drawn beyond <see cref="FarDistance"/> (for static renderers, when all of their ground cell is that far); none draws <see cref="Mesh"/> at every distance.</summary>
+    public MeshData? FarMesh { get; set; }
 
     public Material? Material { get; set; }
 
