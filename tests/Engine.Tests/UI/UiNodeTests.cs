@@ -82,6 +82,11 @@ public sealed class UiNodeTests
             Assert.Same(copiedSlider.Children[0], copiedSlider.Fill);
             Assert.NotSame(template.Get<UiNode>()!.Element.FindInChildren<UiSlider>(includeInactive: true)!.Fill, copiedSlider.Fill);
 
+            // Each copy draws its own text, laid out afresh.
+            UiSystem ui = host.World.Services.Get<UiSystem>();
+            string[] drawn = [.. ui.BuildDrawLists(new Vector2(1280f, 720f))[0].Commands.ToArray().Where(c => c.Kind == UiDrawKind.Text).Select(c => c.Text!)];
+            Assert.Equal(["a", "template"], drawn);
+
             // The copied button's bound handler counts on the copy's panel, not the template's.
             pb.button!.Click.Raise();
             Assert.Equal((0, 1, 0), (pa.clicks, pb.clicks, template.Get<Panel>()!.clicks));
