@@ -1,5 +1,4 @@
 using Greyacre.Engine.Core;
-using Greyacre.Game.Flow;
 using Greyacre.Game.Kit.Characters;
 
 namespace Greyacre.Game.Kit.Damage;
@@ -14,7 +13,7 @@ namespace Greyacre.Game.Kit.Damage;
 /// <see cref="Died"/> (the motor, the registry) and the timed destruction. Regeneration runs in
 /// the central tick of the character's motor.
 /// </remarks>
-public sealed class CharacterHealth : Component, IUpdateOptimizer
+public sealed class CharacterHealth : CharacterPart
 {
     /// <summary>Seconds between death and destruction when <see cref="DestroyOnDeath"/> is on.</summary>
     public const float DestroyDelay = 5f;
@@ -94,29 +93,13 @@ public sealed class CharacterHealth : Component, IUpdateOptimizer
 
     protected override void Created() => Health = MaxHealth;
 
-    public void InitAwake()
-    {
-    }
-
-    public void InitStart()
-    {
-    }
-
-    public void Tick()
+    public override void Tick()
     {
         _sinceHit += Clock.DeltaTime;
         if (!IsDead && RegenerationPerSecond > 0f && _sinceHit >= RegenerationDelay)
         {
             Health = MathF.Min(MaxHealth, Health + (RegenerationPerSecond * Clock.DeltaTime));
         }
-    }
-
-    public void FixedTick()
-    {
-    }
-
-    public void LateTick()
-    {
     }
 
     private void Die()
