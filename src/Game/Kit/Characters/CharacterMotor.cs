@@ -1,5 +1,7 @@
 using System.Numerics;
+using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Navigation;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Kit.Damage;
@@ -24,6 +26,9 @@ namespace Greyacre.Game.Kit.Characters;
 /// </remarks>
 public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler, IPhysicsStepHandler, IOwnsCopiedState
 {
+    /// <summary>The animation state a character falls into when it dies.</summary>
+    public const string DeathState = "death";
+
     private MeleeSwing _swing = new();
     private UpdateOptimizerSet _participants = null!;
     private Vector3 _horizontal;
@@ -303,11 +308,24 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
         }
     }
 
+    /// <summary>The kit's death handling: the character stops walking and fighting, falls, and its hit volumes go.</summary>
     private void OnHealthDied(CharacterHealth health)
     {
         _swing.Stop();
         MoveDirection = Vector3.Zero;
         TriggerHeld = false;
+        if (Owner.Get<PathAgent>() is { } agent)
+        {
+            agent.Stop();
+            agent.Enabled = false;
+        }
+        Owner.Get<AnimationDriver>()?.Play(DeathState, 0f, 0.15f);
+        var colliders = new List<Collider>();
+        Owner.FindAllInChildren(colliders);
+        foreach (Collider collider in colliders)
+        {
+            collider.Enabled = collider is CharacterMover;
+        }
         CharacterRegistry.Of(World).Remove(this);
         Died?.Invoke(this);
     }
