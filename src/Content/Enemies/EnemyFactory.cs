@@ -31,7 +31,7 @@ public static class EnemyFactory
         root.Tag = EnemyTag;
         root.Layer = KitLayers.Character;
         IPoseProvider poses = EnemyRigs.PosesOf(kind);
-        SceneObject[] limbs = EnemyRigs.BuildLimbs(world, root, poses.Rig);
+        SceneObject[] limbs = RigObjects.BuildLimbs(world, root, poses.Rig);
         EnemyLooks.Dress(world, kind, limbs);
         bool dog = kind.Body == EnemyBody.FourLegged;
         float s = dog ? kind.Height / 0.6f : kind.Height / 1.8f;
@@ -73,13 +73,13 @@ public static class EnemyFactory
     {
         SceneObject head = limbs[dog ? QuadrupedRig.Head : Head];
         SceneObject torso = limbs[dog ? QuadrupedRig.Body : Spine];
-        Volume(world, head, BodyPart.Head, new SphereVolume { Center = new Vector3(0f, dog ? 0f : 0.12f, dog ? 0.08f : 0f) * s, Radius = (dog ? 0.12f : 0.15f) * s });
-        Volume(world, torso, BodyPart.Torso, dog
+        RigObjects.AddHitVolume(world, head, BodyPart.Head, new SphereVolume { Center = new Vector3(0f, dog ? 0f : 0.12f, dog ? 0.08f : 0f) * s, Radius = (dog ? 0.12f : 0.15f) * s });
+        RigObjects.AddHitVolume(world, torso, BodyPart.Torso, dog
             ? new BoxVolume { Size = new Vector3(0.32f, 0.3f, 0.82f) * s }
             : new BoxVolume { Center = new Vector3(0f, 0.26f, 0f) * s, Size = new Vector3(0.44f * kind.Bulk, 0.56f, 0.3f * MathF.Sqrt(kind.Bulk)) * s });
         if (!dog)
         {
-            Volume(world, limbs[Hips], BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f) * s, Size = new Vector3(0.38f * kind.Bulk, 0.9f, 0.26f) * s });
+            RigObjects.AddHitVolume(world, limbs[Hips], BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f) * s, Size = new Vector3(0.38f * kind.Bulk, 0.9f, 0.26f) * s });
         }
         SceneObject fist = world.CreateObject("fist", dog ? head : torso);
         fist.Layer = KitLayers.Melee;
@@ -89,13 +89,6 @@ public static class EnemyFactory
         return volume;
     }
 
-    private static void Volume(World world, SceneObject limb, BodyPart part, Collider collider)
-    {
-        SceneObject obj = world.CreateObject(part.ToString(), limb);
-        obj.Layer = KitLayers.BodyPart;
-        obj.Add(collider);
-        obj.Add(BodyPartHealth.For(part));
-    }
 
     private static void AddSounds(SceneObject root, bool dog, bool withSounds)
     {

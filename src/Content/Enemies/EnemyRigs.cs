@@ -13,20 +13,6 @@ public static class EnemyRigs
         ? new QuadrupedPoses(QuadrupedRig.Create(k.Height))
         : new HumanoidPoses(Hunched(HumanoidRig.Create(k.Height), k.Hunch)));
 
-    /// <summary>Builds the rig's limb objects under <paramref name="root"/>, parents first; returns them by limb index.</summary>
-    public static SceneObject[] BuildLimbs(World world, SceneObject root, Rig rig)
-    {
-        ReadOnlySpan<RigLimb> limbs = rig.Limbs;
-        var objects = new SceneObject[limbs.Length];
-        for (int i = 0; i < limbs.Length; i++)
-        {
-            objects[i] = world.CreateObject(limbs[i].Name, limbs[i].Parent < 0 ? root : objects[limbs[i].Parent]);
-            objects[i].Transform.LocalPosition = limbs[i].RestOffset;
-            objects[i].Transform.LocalRotation = limbs[i].RestRotation;
-        }
-        return objects;
-    }
-
     private static Rig Hunched(Rig rig, float degrees)
     {
         RigLimb[] limbs = rig.Limbs.ToArray();

@@ -40,6 +40,21 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void A_shot_at_a_copy_of_a_character_template_hurts_the_copy_and_never_the_template()
+    {
+        using HeadlessHost host = KitFixture.Host();
+        (CharacterHealth shooter, Gun gun) = Shooter(host, new Gun { Damage = 20f, SpreadDegrees = 0f });
+        CharacterHealth template = KitFixture.Character(host, new Vector3(0f, 0f, 10f));
+        template.Owner.Deactivate();
+        SceneObject copy = host.World.Copy(template.Owner, new Vector3(0f, 0f, 10f), Quaternion.Identity);
+
+        FireAt(gun, shooter, new Vector3(0f, 1.22f, 10f));
+
+        Assert.Equal(80f, copy.Get<CharacterHealth>()!.Health);
+        Assert.Equal(100f, template.Health);
+    }
+
+    [Fact]
     public void Shots_stop_at_static_cover()
     {
         using HeadlessHost host = KitFixture.Host();

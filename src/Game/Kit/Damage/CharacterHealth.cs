@@ -43,6 +43,9 @@ public sealed class CharacterHealth : CharacterPart
 
     public float RegenerationDelay { get; set; } = 5f;
 
+    /// <summary>The frame in which the character died; -1 while it lives.</summary>
+    public long DeathFrame { get; private set; } = -1;
+
     /// <summary>The last hit taken (default before the first).</summary>
     public Hit LastHit { get; private set; }
 
@@ -106,6 +109,7 @@ public sealed class CharacterHealth : CharacterPart
     {
         IsDead = true;
         Health = 0f;
+        DeathFrame = Clock.FrameCount;
         OnCharacterDead.Raise();
         ProgressSeam.IncreamentAchievement(name, 1);
         Died?.Invoke(this);

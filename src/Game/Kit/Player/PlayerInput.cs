@@ -30,11 +30,12 @@ public sealed class PlayerInput : CharacterPart
 
     public override void Tick()
     {
-        if (_motor is not { } motor)
+        // Without an input map the motor is someone else's to drive (a script, a test).
+        if (_motor is not { } motor || !World.Services.TryGet(out InputMap? input))
         {
             return;
         }
-        if (!motor.IsAlive || PauseState.Of(World).IsPaused || !World.Services.TryGet(out InputMap? input))
+        if (!motor.IsAlive || PauseState.Of(World).IsPaused)
         {
             motor.MoveDirection = Vector3.Zero;
             motor.TriggerHeld = false;
