@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Greyacre.Content.Arena;
 using Greyacre.Content.Catalogue;
 using Greyacre.Content.Scenes;
 using Greyacre.Desktop.Input;
@@ -37,6 +38,7 @@ internal sealed class DesktopGame
         _world.Services.Register<IDataFolder>(folder);
         ContentCatalogue.Register(_world);
         TestScene.Register(_world);
+        ArenaScene.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 

@@ -4,7 +4,7 @@ using Greyacre.Game.Kit.Weapons;
 
 namespace Greyacre.Game.Kit.Player;
 
-/// <summary>Beside the player's melee weapon: turns each blow that lands on a character into a hit marker.</summary>
+/// <summary>Beside the player's melee weapon: turns each blow that lands on a character into a hit marker and blood.</summary>
 public sealed class MeleeHitReporter : Component, IMeleeListener
 {
     public void OnScanBegan()
@@ -18,6 +18,7 @@ public sealed class MeleeHitReporter : Component, IMeleeListener
             return;
         }
         bool killed = character.IsDead && character.DeathFrame == Clock.FrameCount;
+        World.FindFirst<Effects.ShotEffects>()?.Blood(hit.Position, hit.Normal);
         Owner.FindInParents<PlayerFeedback>()?.ReportHit(part.Part == BodyPart.Head, killed);
     }
 

@@ -24,6 +24,8 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
     private CharacterMotor? _subscribed;
     private float _aimBlend;
     private float _recover;
+    private bool _wasLocked;
+    private int _settle;
 
     /// <summary>The player whose shoulder the camera follows.</summary>
     public CharacterMotor? Player { get; set; }
@@ -39,11 +41,11 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
     public float MaxPitch { get; set; } = 65f;
 
     /// <summary>The shoulder relative to the player's feet: to the right, and up.</summary>
-    public Vector2 Shoulder { get; set; } = new(0.5f, 1.65f);
+    public Vector2 Shoulder { get; set; } = new(0.6f, 1.7f);
 
     public float CrouchDrop { get; set; } = 0.45f;
 
-    public float Distance { get; set; } = 3.2f;
+    public float Distance { get; set; } = 3.8f;
 
     public float AimDistance { get; set; } = 1.5f;
 
@@ -90,7 +92,7 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
 
     private void Look(CharacterMotor player, float dt)
     {
-        if (!PauseState.Of(World).IsPaused && player.IsAlive && World.Services.TryGet(out InputMap? input))
+        if (!PauseState.Of(World).IsPaused && player.IsAlive && !PointerSettling() && World.Services.TryGet(out InputMap? input))
         {
             Yaw = EulerAngles.Normalize(Yaw + input.Axis(InputNames.LookX));
             Pitch -= input.Axis(InputNames.LookY);
@@ -99,6 +101,23 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
         Pitch += back;
         _recover -= back;
         Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
+    }
+
+    /// <summary>Locking the pointer moves it to the window's middle; that jump is no look movement, so the first frames after are ignored.</summary>
+    private bool PointerSettling()
+    {
+        bool locked = World.Services.TryGet(out IPointer? pointer) && pointer.Locked;
+        if (locked && !_wasLocked)
+        {
+            _settle = 2;
+        }
+        _wasLocked = locked;
+        if (_settle <= 0)
+        {
+            return false;
+        }
+        _settle--;
+        return true;
     }
 
     private void Place(CharacterMotor player, float dt)
