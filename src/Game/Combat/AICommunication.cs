@@ -33,8 +33,9 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     public bool DebugFriends;
 
     private Actor? _actor;
-    private HashSet<Actor> _friends = [];
-    private HashSet<Actor> _oldFriends = [];
+    // PERF: sized for a crowd, so that a horde closing in does not keep growing them.
+    private HashSet<Actor> _friends = new(32);
+    private HashSet<Actor> _oldFriends = new(32);
     private float _wait;
 
     /// <summary>The current friend set itself.</summary>
@@ -47,8 +48,8 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     /// <inheritdoc/>
     public void DuplicateOwnedState(IDictionary<object, object> copies)
     {
-        _friends = [];
-        _oldFriends = [];
+        _friends = new HashSet<Actor>(32);
+        _oldFriends = new HashSet<Actor>(32);
     }
 
     public override void Tick()
