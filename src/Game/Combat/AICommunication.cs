@@ -33,9 +33,9 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     public bool DebugFriends;
 
     private Actor? _actor;
-    // PERF: sized for a crowd, so that a horde closing in does not keep growing them.
-    private HashSet<Actor> _friends = new(32);
-    private HashSet<Actor> _oldFriends = new(32);
+    // PERF: sized for the most a scan can find (its buffer holds 256), so a horde closing in never grows them.
+    private HashSet<Actor> _friends = new(256);
+    private HashSet<Actor> _oldFriends = new(256);
     private float _wait;
 
     /// <summary>The current friend set itself.</summary>
@@ -48,8 +48,8 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     /// <inheritdoc/>
     public void DuplicateOwnedState(IDictionary<object, object> copies)
     {
-        _friends = new HashSet<Actor>(32);
-        _oldFriends = new HashSet<Actor>(32);
+        _friends = new HashSet<Actor>(256);
+        _oldFriends = new HashSet<Actor>(256);
     }
 
     public override void Tick()

@@ -36,13 +36,17 @@ public sealed class CharacterSounds : CharacterPart
         float pitch = World.Random.Range(0.92f, 1.08f);
         if (delay > 0f)
         {
-            Schedule(nameof(PlayRandom), delay, () => audio.PlayAt(clip, position, Volume, AudioChannel.Effects, pitch));
+            PlayLater(audio, clip, position, pitch, delay);
         }
         else
         {
             audio.PlayAt(clip, position, Volume, AudioChannel.Effects, pitch);
         }
     }
+
+    // PERF: the closure lives in its own method, so that sounds played at once allocate nothing.
+    private void PlayLater(AudioService audio, AudioClip clip, Vector3 position, float pitch, float delay) =>
+        Schedule(nameof(PlayRandom), delay, () => audio.PlayAt(clip, position, Volume, AudioChannel.Effects, pitch));
 
     public override void InitAwake()
     {
