@@ -38,8 +38,6 @@ public sealed class ArenaSpawner : Component, IFrameHandler
 
     public Transform? Player { get; set; }
 
-    public int Spawned { get; private set; }
-
     public IReadOnlyList<CharacterHealth> Alive => _alive;
 
     /// <summary>The cap at this point of the fight.</summary>
@@ -65,7 +63,6 @@ public sealed class ArenaSpawner : Component, IFrameHandler
             if (copy.Get<CharacterHealth>() is { } health)
             {
                 _alive.Add(health);
-                Spawned++;
             }
         }
     }

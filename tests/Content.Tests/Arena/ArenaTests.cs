@@ -130,4 +130,28 @@ public sealed class ArenaTests
             Assert.Equal("Player", player.Owner.Tag);
         }
     }
+
+    [Fact]
+    public void The_hud_shows_ammunition_health_kills_and_head_shots()
+    {
+        (HeadlessHost host, _) = LoadArena();
+        using (host)
+        {
+            host.StepSeconds(0.5f);
+            CharacterMotor player = PlayerOf(host);
+            ArenaHud hud = host.World.FindFirst<ArenaHud>()!;
+            string ammo = hud.AmmoText;
+            player.Health!.OnHit(new Hit { Damage = 25f, Position = player.Transform.Position });
+            ArenaSpawner spawner = host.World.FindFirst<ArenaSpawner>()!;
+            host.RunUntil(() => spawner.Alive.Count > 0, 600, "an enemy to come in");
+            spawner.Alive[0].Kill();
+            MainNotificationBoard.Of(host.World).Show("HeadShot");
+            host.Step();
+
+            Assert.Equal("Pistol  12 / 60", ammo);
+            Assert.Equal(1, hud.Kills);
+            Assert.Contains("HEADSHOT", hud.Notice, StringComparison.Ordinal);
+            Assert.InRange(hud.Canvas.FindInChildren<Greyacre.Game.Kit.Hud.HealthBar>()!.Shown, 0.74f, 0.76f);
+        }
+    }
 }

@@ -48,9 +48,6 @@ public sealed class AISenses : AIComponent
     /// <summary>The player's transform, found once.</summary>
     public Transform? Target { get; private set; }
 
-    /// <summary>Raised once, when the character becomes aware.</summary>
-    public event Action<AISenses>? Noticed;
-
     public override void InitAwake()
     {
         _animation = Owner.Get<AnimationDriver>();
@@ -94,7 +91,6 @@ public sealed class AISenses : AIComponent
         }
         IsAware = true;
         _animation?.SetBool(AlertedParameter, true);
-        Noticed?.Invoke(this);
         for (int i = 0; i < _friends.Count; i++)
         {
             _friends[i].Owner.Get<AISenses>()?.Alert();

@@ -16,7 +16,7 @@ public sealed class NoiseEvents
     private readonly Noise[] _noises = new Noise[32];
     private int _next;
 
-    public readonly record struct Noise(Vector3 Position, float Radius, double Time, Component? Source);
+    public readonly record struct Noise(Vector3 Position, float Radius, double Time);
 
     public static NoiseEvents Of(World world)
     {
@@ -29,9 +29,9 @@ public sealed class NoiseEvents
     }
 
     /// <summary>A noise heard up to <paramref name="radius"/> metres from <paramref name="position"/>.</summary>
-    public void Report(Vector3 position, float radius, double time, Component? source = null)
+    public void Report(Vector3 position, float radius, double time)
     {
-        _noises[_next] = new Noise(position, radius, time, source);
+        _noises[_next] = new Noise(position, radius, time);
         _next = (_next + 1) % _noises.Length;
     }
 

@@ -7,7 +7,7 @@ namespace Greyacre.Game.Kit.Inventory;
 public sealed class WeaponEntry(SceneObject rightHandItem, bool hasWeapon = false)
 {
     /// <summary>The weapon's object; its name is the weapon's item identifier.</summary>
-    public SceneObject RightHandItem { get; internal set; } = rightHandItem;
+    public SceneObject RightHandItem { get; } = rightHandItem;
 
     public bool HasWeapon { get; set; } = hasWeapon;
 

@@ -74,9 +74,6 @@ public sealed class Gun : Component
 
     public bool IsReloading => _reloadLeft > 0f;
 
-    /// <summary>0 when a reload has just begun, 1 when none runs.</summary>
-    public float ReloadProgress => IsReloading && ReloadSeconds > 0f ? 1f - (_reloadLeft / ReloadSeconds) : 1f;
-
     public bool CanFire => !IsReloading && _cooldown <= 1e-4f && LoadedBullets > 0;
 
     public Vector3 Muzzle => Transform.TransformPoint(MuzzleOffset);
@@ -156,7 +153,7 @@ public sealed class Gun : Component
             _pelletOnFlesh[p] = flesh;
         }
         LastShot = report;
-        NoiseEvents.Of(World).Report(origin, Loudness, Clock.Time, this);
+        NoiseEvents.Of(World).Report(origin, Loudness, Clock.Time);
         Fired?.Invoke(this);
         return true;
     }
