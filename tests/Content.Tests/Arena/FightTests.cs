@@ -57,4 +57,21 @@ public sealed class FightTests
         Assert.True(fight.Player.Health!.Health < 100f, "the player was never struck");
         Assert.Equal((100f, 100f), (zombie.Health, neighbour.Health));
     }
+
+    [Fact]
+    public void A_zombie_close_enough_for_the_barrel_to_poke_into_it_is_still_shot()
+    {
+        using var fight = new FightFixture();
+        CharacterHealth zombie = fight.Spawn(EnemyKinds.StrongZombie, new Vector3(0f, 0f, 0.9f));
+        fight.Player.Inventory!.SelectWeapon(6);
+        fight.Player.WantsAim = true;
+        fight.Host.StepSeconds(0.5f);
+
+        fight.Player.AimPoint = new Vector3(0f, 1.3f, 0.9f);
+        fight.Player.TriggerHeld = true;
+        fight.Host.Step();
+
+        Assert.True(fight.Player.Gun!.LastShot.CharacterHits >= 6, $"{fight.Player.Gun.LastShot.CharacterHits} pellets struck");
+        Assert.True(zombie.Health < zombie.MaxHealth);
+    }
 }

@@ -57,6 +57,9 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
 
     public float TurnDegreesPerSecond { get; set; } = 720f;
 
+    /// <summary>Height above the feet from which shots are cast (the eyes), so that a barrel poking into a target still hits it.</summary>
+    public float ShotHeight { get; set; } = 1.5f;
+
     /// <summary>Metres walked per footstep.</summary>
     public float StrideLength { get; set; } = 1.5f;
 
@@ -103,6 +106,9 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
     public Gun? Gun => CurrentWeapon?.Gun;
 
     public MeleeSwing Swing => _swing;
+
+    /// <summary>Where the character's shots start: its eye line, lower while crouching.</summary>
+    public Vector3 ShotOrigin => Transform.Position + (Vector3.UnitY * (IsCrouching ? ShotHeight * 0.65f : ShotHeight));
 
     /// <summary>Raised after each shot of the gun in hand.</summary>
     public event Action<Gun>? Fired;
@@ -232,12 +238,13 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
         if (weapon?.Gun is { } gun)
         {
             gun.Advance(dt);
-            if ((pressed || (TriggerHeld && gun.Automatic)) && gun.TryFire(gun.Muzzle, AimPoint, Owner, SpreadScale(gun)))
+            if ((pressed || (TriggerHeld && gun.Automatic)) && gun.TryFire(ShotOrigin, AimPoint, Owner, SpreadScale(gun)))
             {
                 _sinceShot = 0f;
                 Fired?.Invoke(gun);
             }
-            else if (pressed && gun.LoadedBullets == 0)
+            // An empty magazine reloads by itself.
+            if (gun.LoadedBullets == 0)
             {
                 gun.StartReload();
             }

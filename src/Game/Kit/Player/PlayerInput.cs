@@ -30,8 +30,8 @@ public sealed class PlayerInput : CharacterPart
 
     public override void Tick()
     {
-        // Without an input map the motor is someone else's to drive (a script, a test).
-        if (_motor is not { } motor || !World.Services.TryGet(out InputMap? input))
+        // Switched off, or without an input map, the motor is someone else's to drive (a script, a test).
+        if (!Enabled || _motor is not { } motor || !World.Services.TryGet(out InputMap? input))
         {
             return;
         }

@@ -122,8 +122,9 @@ public sealed class Gun : Component
     public void CancelReload() => _reloadLeft = 0f;
 
     /// <summary>
-    /// Fires from <paramref name="origin"/> toward <paramref name="aimPoint"/> when the gun can,
-    /// with the spread multiplied by <paramref name="spreadScale"/>. False when it could not fire.
+    /// Fires when the gun can: the pellets' rays go from <paramref name="origin"/> (the shooter's
+    /// eye line) toward <paramref name="aimPoint"/> with the spread multiplied by
+    /// <paramref name="spreadScale"/>; the effects start at the muzzle. False when it could not fire.
     /// </summary>
     public bool TryFire(Vector3 origin, Vector3 aimPoint, SceneObject shooter, float spreadScale = 1f)
     {
@@ -136,7 +137,7 @@ public sealed class Gun : Component
         // The part of a frame by which the shot came late is taken off the next wait, so the cadence keeps to the interval.
         _cooldown = FireInterval + MathF.Max(_cooldown, -_lastStep);
         EnsurePelletBuffers();
-        var report = new ShotReport { Muzzle = origin };
+        var report = new ShotReport { Muzzle = Muzzle };
         Vector3 aim = Vector3.Normalize(toAim);
         PhysicsWorld physics = World.Physics();
         for (int p = 0; p < Pellets; p++)

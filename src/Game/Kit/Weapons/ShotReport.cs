@@ -17,6 +17,6 @@ public struct ShotReport
     /// <summary>The shot killed a character.</summary>
     public bool Killed;
 
-    /// <summary>Where the shot left the gun.</summary>
+    /// <summary>Where the shot left the gun (its muzzle, for the flash and tracers).</summary>
     public Vector3 Muzzle;
 }
