@@ -22,6 +22,9 @@ public static class ArenaScene
 {
     public const string Name = "Arena";
 
+    /// <summary>The arena for measuring: the spawner's cap of enemies in front of a player who cannot die, all in view from the start.</summary>
+    public const string CrowdName = "ArenaCrowd";
+
     /// <summary>How often each kind is sent, relative to the others.</summary>
     private static readonly (EnemyKind Kind, float Weight)[] Mix =
     [
@@ -33,7 +36,27 @@ public static class ArenaScene
         (EnemyKinds.Mutant, 9f),
     ];
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        world.Scenes.Register(CrowdName, BuildCrowd);
+    }
+
+    public static void BuildCrowd(World world)
+    {
+        Build(world);
+        CharacterMotor player = world.FindWithTag(PlayerBuilder.PlayerTag)!.Get<CharacterMotor>()!;
+        player.Health!.MaxHealth = 1e7f;
+        player.Health.Heal(1e7f);
+        ArenaSpawner spawner = world.FindFirst<ArenaSpawner>()!;
+        spawner.Enabled = false;
+        for (int i = 0; i < spawner.MaxAlive; i++)
+        {
+            // Rows across the view, 10 to 26 m ahead of the player.
+            var at = new Vector3(((i % 8) - 3.5f) * 2.6f, 0f, 8f + ((i / 8) * 4f));
+            world.Copy(spawner.Templates[i % spawner.Templates.Count], at, Transform.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
+        }
+    }
 
     public static void Build(World world)
     {

@@ -16,6 +16,7 @@ public sealed class ArenaSpawner : Component, IFrameHandler
 {
     private readonly List<CharacterHealth> _alive = [];
     private readonly List<(SceneObject Template, float Weight)> _kinds = [];
+    private readonly List<SceneObject> _templates = [];
     private float _elapsed;
     private float _untilNext;
 
@@ -43,8 +44,15 @@ public sealed class ArenaSpawner : Component, IFrameHandler
     /// <summary>The cap at this point of the fight.</summary>
     public int Cap => StartAlive + (int)((MaxAlive - StartAlive) * Math.Clamp(_elapsed / MathF.Max(RampSeconds, 1e-3f), 0f, 1f));
 
+    /// <summary>The enemy templates, in the order added.</summary>
+    public IReadOnlyList<SceneObject> Templates => _templates;
+
     /// <summary>Adds an enemy template (inactive) drawn with relative <paramref name="weight"/>.</summary>
-    public void AddKind(SceneObject template, float weight) => _kinds.Add((template, weight));
+    public void AddKind(SceneObject template, float weight)
+    {
+        _kinds.Add((template, weight));
+        _templates.Add(template);
+    }
 
     public void Frame()
     {

@@ -22,7 +22,8 @@ public static class PlayerLooks
         RigObjects.AddShape(world, limbs[Spine], Shape.Box, new(0f, 0.26f, 0f), new(0.38f, 0.48f, 0.22f), Fatigues);
         RigObjects.AddShape(world, limbs[Spine], Shape.Box, new(0f, 0.27f, 0f), new(0.42f, 0.36f, 0.27f), Vest);
         RigObjects.AddShape(world, limbs[Head], Shape.Sphere, new(0f, 0.11f, 0.01f), new(0.22f, 0.25f, 0.24f), Skin);
-        RigObjects.AddShape(world, limbs[Head], Shape.Box, new(0f, 0.2f, -0.01f), new(0.27f, 0.1f, 0.29f), Helmet);
+        RigObjects.AddShape(world, limbs[Head], Shape.Box, new(0f, 0.19f, -0.02f), new(0.28f, 0.14f, 0.31f), Helmet);
+        RigObjects.AddShape(world, limbs[Head], Shape.Box, new(0f, 0.12f, -0.11f), new(0.25f, 0.12f, 0.06f), Helmet);
         foreach ((int upper, int fore) in new[] { (UpperArmLeft, ForearmLeft), (UpperArmRight, ForearmRight) })
         {
             RigObjects.AddShape(world, limbs[upper], Shape.Box, new(0f, -0.15f, 0f), new(0.11f, 0.32f, 0.11f), Fatigues);

@@ -47,7 +47,7 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
 
     public float Distance { get; set; } = 3.8f;
 
-    public float AimDistance { get; set; } = 1.5f;
+    public float AimDistance { get; set; } = 2.1f;
 
     /// <summary>Nearest the camera comes to the shoulder when a wall is behind it.</summary>
     public float MinDistance { get; set; } = 0.25f;
