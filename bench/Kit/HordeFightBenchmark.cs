@@ -24,6 +24,7 @@ public class HordeFightBenchmark
     private World _world = null!;
     private CharacterMotor _player = null!;
     private float _time;
+    private int _blows;
 
     [GlobalSetup]
     public void Setup()
@@ -36,8 +37,9 @@ public class HordeFightBenchmark
             new GridBakeSettings(new Vector2(-half, -half), new Vector2(half * 2f, half * 2f), 0.5f, 0.4f),
             [new StaticColliderObstacles(_world)]));
         _player = PlayerBuilder.Build(_world, new Vector3(0f, 0.02f, -4f));
-        _player.Health!.MaxHealth = 1e12f;
-        _player.Health.Heal(1e12f);
+        _player.Health!.MaxHealth = 1e7f;
+        _player.Health.Heal(1e7f);
+        _player.Health.OnCharacterTakeDamage.Add(_ => _blows++);
         var templates = EnemyKinds.All.Select(kind => EnemyFactory.Template(_world, kind, withSounds: false)).ToArray();
         foreach (SceneObject template in templates)
         {
@@ -61,7 +63,7 @@ public class HordeFightBenchmark
         }
         int inReach = CharacterRegistry.Of(_world).Living.Count(m =>
             m != _player && Vector3.Distance(m.Transform.Position, _player.Transform.Position) < 3f);
-        Console.WriteLine($"// {CharacterRegistry.Of(_world).Living.Count - 1} zombies alive, {inReach} within 3 m of the player, player health lost {1e12f - _player.Health.Health:0}");
+        Console.WriteLine($"// {CharacterRegistry.Of(_world).Living.Count - 1} zombies alive, {inReach} within 3 m of the player, {_blows} blows taken so far");
         SteadyAllocation.Report("horde fight frame", 300, Frame);
     }
 

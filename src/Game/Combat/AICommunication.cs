@@ -87,7 +87,7 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
                 continue;
             }
             Owner.Deliver(LostFriend, old);
-            if (Get(old) is { } theirs && theirs._friends.Remove(actor))
+            if (get(old) is { } theirs && theirs._friends.Remove(actor))
             {
                 theirs.Owner.Deliver(LostFriend, actor);
             }
@@ -105,7 +105,7 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
             {
                 continue;
             }
-            if (System.Numerics.Vector3.Distance(actor.Position, other.Position) >= Distance || Get(other) is not { } theirs)
+            if (System.Numerics.Vector3.Distance(actor.Position, other.Position) >= Distance || get(other) is not { } theirs)
             {
                 continue;
             }
@@ -119,7 +119,7 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
         buffer.AsSpan(0, count).Clear();
     }
 
-    private static AICommunication? Get(Actor actor)
+    private static AICommunication? get(Actor actor)
     {
         if (!_components.TryGetValue(actor, out AICommunication? component))
         {
