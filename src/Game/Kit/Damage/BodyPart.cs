@@ -5,7 +5,6 @@ public enum BodyPart
 {
     Torso,
     Head,
-    Arm,
     Leg,
 }
 
@@ -14,13 +13,11 @@ public static class BodyPartFactors
 {
     public const float Head = 2.5f;
     public const float Torso = 1f;
-    public const float Arm = 0.7f;
     public const float Leg = 0.6f;
 
     public static float Of(BodyPart part) => part switch
     {
         BodyPart.Head => Head,
-        BodyPart.Arm => Arm,
         BodyPart.Leg => Leg,
         _ => Torso,
     };
