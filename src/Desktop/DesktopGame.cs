@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Greyacre.Content.Arena;
 using Greyacre.Content.Catalogue;
 using Greyacre.Content.Scenes;
 using Greyacre.Content.Sprites;
@@ -46,6 +47,7 @@ internal sealed class DesktopGame
         GalleryScene.Register(_world);
         CrowdScene.Register(_world);
         StoreSprites.Register(_world);
+        ArenaScene.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 

@@ -40,6 +40,7 @@ internal sealed class DesktopServices : IDisposable
         var application = new DesktopApplication();
         world.Services.Register<IScreen>(new RaylibScreen { Paced = paced });
         world.Services.Register<IPointer>(new RaylibPointer());
+        world.Services.Register<IWindowFocus>(new RaylibWindowFocus());
         world.Services.Register<INetworkStatus>(new NetworkReachability(offline));
         world.Services.Register<IApplication>(application);
         world.Services.Register<IAddressOpener>(new BrowserAddressOpener(log));

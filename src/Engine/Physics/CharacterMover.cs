@@ -15,7 +15,7 @@ namespace Greyacre.Engine.Physics;
 /// </remarks>
 public sealed class CharacterMover : Collider
 {
-    private readonly MoverState _state = new();
+    private MoverState _state = new();
     private float _stepHeight = 0.3f;
     private float _slopeLimit = 45f;
     private float _skinWidth = 0.02f;
@@ -74,6 +74,13 @@ public sealed class CharacterMover : Collider
         _state.MoveWithGravity(space, Hull, velocity, Clock.DeltaTime);
         Finish(before);
         return _state.IsGrounded;
+    }
+
+    /// <inheritdoc/>
+    public override void DuplicateOwnedState(IDictionary<object, object> copies)
+    {
+        base.DuplicateOwnedState(copies);
+        _state = new MoverState { Settings = _state.Settings };
     }
 
     protected internal override void Activated()

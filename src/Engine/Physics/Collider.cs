@@ -15,11 +15,11 @@ namespace Greyacre.Engine.Physics;
 /// layer. The physics system reads its transform before every step. Alone it is static; a
 /// <see cref="PhysicsBody"/> on the same object makes its first solid collider a body.
 /// </remarks>
-public abstract class Collider : Component
+public abstract class Collider : Component, IOwnsCopiedState
 {
     private protected Collider(HullShape shape) => Hull = new Hull(shape) { Collider = this };
 
-    internal Hull Hull { get; }
+    internal Hull Hull { get; private set; }
 
     /// <summary>Index in the physics system's list while registered.</summary>
     internal int Slot { get; set; } = -1;
@@ -36,6 +36,16 @@ public abstract class Collider : Component
             Hull.IsTrigger = value;
             Hull.World?.Configure(Hull);
         }
+    }
+
+    /// <summary>A template copy gets a hull of its own (the clone would share the template's and report it to queries).</summary>
+    public virtual void DuplicateOwnedState(IDictionary<object, object> copies)
+    {
+        Hull original = Hull;
+        Hull = original.CopyFor(this);
+        Slot = -1;
+        SeenVersion = -1;
+        copies[original] = Hull;
     }
 
     /// <summary>The world-space box around the collider.</summary>

@@ -111,6 +111,22 @@ internal sealed class Hull
 
     internal bool IsMoving => Kind != BodyKind.Static || HasMoved;
 
+    /// <summary>An unregistered hull with this one's geometry and settings, for <paramref name="collider"/>.</summary>
+    internal Hull CopyFor(Collider collider) => new(Shape)
+    {
+        Collider = collider,
+        Scale = Scale,
+        IsTrigger = IsTrigger,
+        Layer = Layer,
+        Kind = Kind,
+        Mass = Mass,
+        Drag = Drag,
+        AngularDrag = AngularDrag,
+        Bounce = Bounce,
+        Friction = Friction,
+        UseGravity = UseGravity,
+    };
+
     /// <summary>PERF: queries read the world-space geometry worked out here once per pose change.</summary>
     private void Place()
     {

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Greyacre.Content.Enemies;
+using Greyacre.Content.Weapons;
+using Greyacre.Engine.Audio;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Navigation;
+using Greyacre.Engine.Physics;
+using Greyacre.Engine.Rendering;
+using Greyacre.Game.Kit;
+using Greyacre.Game.Kit.AI;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Effects;
+using Greyacre.Game.Kit.Player;
+
+namespace Greyacre.Content.Arena;
+
+/// <summary>
+/// The scene "Arena": the player with all seven weapons in a walled yard full of cover, and
+/// every kind of zombie coming in from the edges without end.
+/// </summary>
+public static class ArenaScene
+{
+    public const string Name = "Arena";
+
+    /// <summary>The arena for measuring: the spawner's cap of enemies in front of a player who cannot die, all in view from the start.</summary>
+    public const string CrowdName = "ArenaCrowd";
+
+    /// <summary>How often each kind is sent, relative to the others.</summary>
+    private static readonly (EnemyKind Kind, float Weight)[] Mix =
+    [
+        (EnemyKinds.ZombieShirtLess, 34f),
+        (EnemyKinds.Machete, 16f),
+        (EnemyKinds.MutantZombie, 14f),
+        (EnemyKinds.InfernerDog, 14f),
+        (EnemyKinds.StrongZombie, 13f),
+        (EnemyKinds.Mutant, 9f),
+    ];
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        world.Scenes.Register(CrowdName, BuildCrowd);
+    }
+
+    public static void BuildCrowd(World world)
+    {
+        Build(world);
+        CharacterMotor player = world.FindWithTag(PlayerBuilder.PlayerTag)!.Get<CharacterMotor>()!;
+        player.Health!.MaxHealth = 1e7f;
+        player.Health.Heal(1e7f);
+        ArenaSpawner spawner = world.FindFirst<ArenaSpawner>()!;
+        spawner.Enabled = false;
+        for (int i = 0; i < spawner.MaxAlive; i++)
+        {
+            // Rows across the view, 10 to 26 m ahead of the player.
+            var at = new Vector3(((i % 8) - 3.5f) * 2.6f, 0f, 8f + ((i / 8) * 4f));
+            world.Copy(spawner.Templates[i % spawner.Templates.Count], at, Transform.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
+        }
+    }
+
+    public static void Build(World world)
+    {
+        KitLayers.Configure(world.Physics());
+        PauseState.Of(world).PausedTimeScale = 0f;
+        Light(world);
+        ArenaLayout.Build(world);
+        float half = ArenaLayout.HalfSize;
+        world.Navigation().UseGround(GridBaker.Bake(
+            new GridBakeSettings(new Vector2(-half, -half), new Vector2(half * 2f, half * 2f), 0.5f, 0.4f),
+            [new StaticColliderObstacles(world)]));
+
+        CharacterMotor player = PlayerBuilder.Build(world, new Vector3(0f, 0.02f, -4f));
+        WeaponSounds sounds = WeaponSounds.Instance;
+        PlayerFeedback feedback = player.Owner.Get<PlayerFeedback>()!;
+        feedback.hitMarkerClip = sounds.HitTick;
+        feedback.headShotClip = sounds.HeadShotRing;
+        feedback.heartbeatClip = sounds.Heartbeat;
+        feedback.hurtClips.AddRange(sounds.Hurts);
+
+        SceneObject cameraObject = world.CreateObject("Camera");
+        cameraObject.Add(new CameraView { IsMain = true, FieldOfView = 60f, Far = 260f });
+        cameraObject.Add(new AudioListener());
+        ThirdPersonCamera camera = cameraObject.Add(new ThirdPersonCamera { Player = player });
+
+        SceneObject effects = world.CreateObject("Effects");
+        ShotEffects shots = effects.Add(new ShotEffects { Player = player, gunshots = sounds.Gunshots });
+        shots.fleshHits.AddRange(sounds.FleshHits);
+        shots.surfaceHits.AddRange(sounds.SurfaceHits);
+        shots.swishes.AddRange(sounds.Swishes);
+
+        SceneObject director = world.CreateObject("Arena");
+        ArenaSpawner spawner = director.Add(new ArenaSpawner { Player = player.Transform });
+        foreach ((EnemyKind kind, float weight) in Mix)
+        {
+            SceneObject template = EnemyFactory.Template(world, kind);
+            template.Get<AISenses>()!.StartAware = true;
+            spawner.AddKind(template, weight);
+        }
+        director.Add(new ArenaHud { Player = player, Camera = camera });
+        director.Add(new ArenaControls { Player = player });
+        director.Add(new PointerCapture { Player = player });
+    }
+
+    private static void Light(World world)
+    {
+        SceneObject sun = world.CreateObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(38f, -40f, 0f);
+        sun.Add(new SunLight { Colour = new Rgba(255, 226, 190), Intensity = 1.7f });
+        world.CreateObject("Atmosphere").Add(new Atmosphere
+        {
+            AmbientColour = new Rgba(74, 82, 100),
+            FogColour = new Rgba(136, 132, 126),
+            FogDensity = 0.016f,
+            SkyTopColour = new Rgba(58, 70, 96),
+            SkyBottomColour = new Rgba(170, 150, 130),
+        });
+    }
+}

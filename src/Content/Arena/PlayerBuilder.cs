@@ -1,0 +1,59 @@
+using System.Numerics;
+using Greyacre.Content.Enemies;
+using Greyacre.Content.Weapons;
+using Greyacre.Engine.Animation;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Physics;
+using Greyacre.Game.Kit;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Inventory;
+using Greyacre.Game.Kit.Player;
+using static Greyacre.Engine.Animation.HumanoidRig;
+
+namespace Greyacre.Content.Arena;
+
+/// <summary>
+/// Builds the player character: tagged "Player", walking on a character mover, with hit volumes,
+/// health that slowly comes back out of the fight, all seven weapons in the right hand, input,
+/// animation, sounds and feedback.
+/// </summary>
+public static class PlayerBuilder
+{
+    public const string PlayerTag = "Player";
+
+    private static readonly Lazy<PlayerPoses> Poses = new(() => new PlayerPoses(HumanoidRig.Create(1.8f)));
+
+    /// <summary>The player at <paramref name="at"/> facing <paramref name="yaw"/> degrees, holding weapon number <paramref name="weaponNumber"/>.</summary>
+    public static CharacterMotor Build(World world, Vector3 at, float yaw = 0f, int weaponNumber = 2)
+    {
+        SceneObject root = world.CreateObject("Player");
+        root.Deactivate();
+        root.Tag = PlayerTag;
+        root.Layer = KitLayers.Character;
+        root.Transform.Position = at;
+        root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        SceneObject[] limbs = RigObjects.BuildLimbs(world, root, Poses.Value.Rig);
+        PlayerLooks.Dress(world, limbs);
+        RigObjects.AddHitVolume(world, limbs[Head], BodyPart.Head, new SphereVolume { Center = new Vector3(0f, 0.12f, 0f), Radius = 0.14f });
+        RigObjects.AddHitVolume(world, limbs[Spine], BodyPart.Torso, new BoxVolume { Center = new Vector3(0f, 0.26f, 0f), Size = new Vector3(0.44f, 0.56f, 0.3f) });
+        RigObjects.AddHitVolume(world, limbs[Hips], BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f), Size = new Vector3(0.38f, 0.9f, 0.26f) });
+
+        root.Add(new CharacterMover { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        root.Add(new Actor { Side = Sides.Survivors });
+        root.Add(new CharacterHealth { name = "Player", MaxHealth = 100f, RegenerationPerSecond = 4f, RegenerationDelay = 6f });
+        CharacterInventory inventory = root.Add(new CharacterInventory());
+        Arsenal.Arm(world, limbs[ForearmRight], inventory);
+        root.Add(new AnimationDriver { Definition = PlayerAnimation.Definition, Poses = Poses.Value });
+        root.Add(new PlayerInput());
+        root.Add(new MotorAnimation());
+        CharacterSounds sounds = root.Add(new CharacterSounds());
+        sounds.footstepSounds.AddRange(EnemySounds.Instance.Footsteps);
+        root.Add(new PlayerFeedback());
+        CharacterMotor motor = root.Add(new CharacterMotor());
+        root.Activate();
+        inventory.SelectWeapon(weaponNumber);
+        return motor;
+    }
+
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Greyacre.Engine.Animation;
+using static Greyacre.Engine.Animation.HumanoidRig;
+using static Greyacre.Engine.Animation.LimbTurn;
+
+namespace Greyacre.Content.Arena;
+
+/// <summary>
+/// The player's poses: the humanoid ones, with the gun raised in both hands for the armed
+/// variants and bent knees for the crouched ones.
+/// </summary>
+public sealed class PlayerPoses(Rig rig) : IPoseProvider
+{
+    /// <summary>Added to a motion's variant: the gun is raised.</summary>
+    public const int Armed = 10;
+
+    /// <summary>Added to a motion's variant: the knees are bent.</summary>
+    public const int Crouched = 20;
+
+    private readonly HumanoidPoses _body = new(rig);
+
+    public Rig Rig => _body.Rig;
+
+    public void Write(StateDefinition state, float cycleTime, RigPose pose)
+    {
+        _body.Write(state, cycleTime, pose);
+        if (state.Motion is not (MotionKind.Idle or MotionKind.Walk or MotionKind.Run))
+        {
+            return;
+        }
+        Span<Quaternion> turns = pose.Turns;
+        Span<Vector3> offsets = pose.Offsets;
+        if (state.MotionVariant % Crouched >= Armed)
+        {
+            turns[UpperArmRight] = Pitch(-84f) * Yaw(-6f);
+            turns[ForearmRight] = Pitch(-6f);
+            turns[UpperArmLeft] = Pitch(-70f) * Yaw(28f);
+            turns[ForearmLeft] = Pitch(-30f);
+        }
+        if (state.MotionVariant >= Crouched)
+        {
+            float step = state.Motion == MotionKind.Walk ? 12f * Wave(cycleTime) : 0f;
+            offsets[Hips] += new Vector3(0f, -0.32f, 0f);
+            turns[ThighLeft] = Pitch(-70f + step);
+            turns[ThighRight] = Pitch(-70f - step);
+            turns[ShinLeft] = Pitch(95f);
+            turns[ShinRight] = Pitch(95f);
+            turns[Spine] *= Pitch(12f);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Greyacre.Engine.Animation;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Physics;
+using Greyacre.Engine.Rendering;
+using Greyacre.Game.Kit;
+using Greyacre.Game.Kit.Damage;
+
+namespace Greyacre.Content.Enemies;
+
+/// <summary>The objects of a rigged character: its limb objects, and the shapes that dress them.</summary>
+public static class RigObjects
+{
+    /// <summary>Builds the rig's limb objects under <paramref name="root"/>, parents first; returns them by limb index.</summary>
+    public static SceneObject[] BuildLimbs(World world, SceneObject root, Rig rig)
+    {
+        ReadOnlySpan<RigLimb> limbs = rig.Limbs;
+        var objects = new SceneObject[limbs.Length];
+        for (int i = 0; i < limbs.Length; i++)
+        {
+            objects[i] = world.CreateObject(limbs[i].Name, limbs[i].Parent < 0 ? root : objects[limbs[i].Parent]);
+            objects[i].Transform.LocalPosition = limbs[i].RestOffset;
+            objects[i].Transform.LocalRotation = limbs[i].RestRotation;
+        }
+        return objects;
+    }
+
+    /// <summary>A shape of <paramref name="size"/> centred at <paramref name="centre"/> on <paramref name="limb"/>, both scaled by <paramref name="scale"/>.</summary>
+    public static void AddShape(World world, SceneObject limb, Shape shape, Vector3 centre, Vector3 size, Rgba colour, float scale = 1f)
+    {
+        SceneObject part = world.CreateObject("look", limb);
+        part.Transform.LocalPosition = centre * scale;
+        part.Transform.LocalScale = size * scale;
+        part.Add(new ShapeRenderer { Shape = shape, Colour = colour });
+    }
+
+    /// <summary>A hit volume of <paramref name="part"/> on <paramref name="limb"/>: the collider on the body-part layer with its part's health.</summary>
+    public static void AddHitVolume(World world, SceneObject limb, BodyPart part, Collider collider)
+    {
+        SceneObject obj = world.CreateObject(part.ToString(), limb);
+        obj.Layer = KitLayers.BodyPart;
+        obj.Add(collider);
+        obj.Add(BodyPartHealth.For(part));
+    }
+}

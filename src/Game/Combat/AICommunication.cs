@@ -1,0 +1,131 @@
+using System.Runtime.CompilerServices;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Physics;
+using Greyacre.Game.Kit;
+using Greyacre.Game.Kit.AI;
+using Greyacre.Game.Kit.Characters;
+
+namespace Greyacre.Game.Combat;
+
+/// <summary>
+/// Keeps a character's set of friends: living allies of its side within <see cref="Distance"/>.
+/// A few times per second it drops friends that moved away or died, finds new ones, and tells
+/// both characters of each change with the messages "OnFoundFriend" and "OnLostFriend" (the
+/// other actor as argument).
+/// </summary>
+/// <remarks>Driven by its character's motor every frame; expects an actor on its own object.</remarks>
+public sealed class AICommunication : AIComponent, IOwnsCopiedState
+{
+    public const string FoundFriend = "OnFoundFriend";
+    public const string LostFriend = "OnLostFriend";
+
+    // Weakly keyed, so that destroyed characters leave the cache instead of piling up in an endless level.
+    private static readonly ConditionalWeakTable<Actor, AICommunication?> _components = new();
+
+    // PERF: the scans of every character share one result buffer.
+    [ThreadStatic]
+    private static Collider[]? _buffer;
+
+    public float Distance = 12f;
+    public float UpdateDelay = 0.2f;
+
+    /// <summary>A development aid; there is no debug drawing in this build, so it draws nothing.</summary>
+    public bool DebugFriends;
+
+    private Actor? _actor;
+    // PERF: sized for the most a scan can find (its buffer holds 256), so a horde closing in never grows them.
+    private HashSet<Actor> _friends = new(256);
+    private HashSet<Actor> _oldFriends = new(256);
+    private float _wait;
+
+    /// <summary>The current friend set itself.</summary>
+    public IReadOnlyCollection<Actor> Friends => _friends;
+
+    public int FriendCount => _friends.Count;
+
+    public override void InitAwake() => _actor = Owner.Get<Actor>();
+
+    /// <inheritdoc/>
+    public void DuplicateOwnedState(IDictionary<object, object> copies)
+    {
+        _friends = new HashSet<Actor>(256);
+        _oldFriends = new HashSet<Actor>(256);
+    }
+
+    public override void Tick()
+    {
+        if (_actor is not { IsAlive: true } actor)
+        {
+            return;
+        }
+        _wait -= Clock.DeltaTime;
+        if (_wait > float.Epsilon)
+        {
+            return;
+        }
+        _wait = World.Random.Range(0.8f * UpdateDelay, 1.2f * UpdateDelay);
+        _oldFriends.Clear();
+        foreach (Actor friend in _friends)
+        {
+            if (!friend.IsDestroyed && !friend.Owner.IsDestroyed)
+            {
+                _oldFriends.Add(friend);
+            }
+        }
+        _friends.Clear();
+        RecheckOldFriends(actor);
+        FindNewFriends(actor);
+    }
+
+    private void RecheckOldFriends(Actor actor)
+    {
+        foreach (Actor old in _oldFriends)
+        {
+            if (System.Numerics.Vector3.Distance(actor.Position, old.Position) < Distance && old.IsAlive)
+            {
+                _friends.Add(old);
+                continue;
+            }
+            Owner.Deliver(LostFriend, old);
+            if (get(old) is { } theirs && theirs._friends.Remove(actor))
+            {
+                theirs.Owner.Deliver(LostFriend, actor);
+            }
+        }
+    }
+
+    private void FindNewFriends(Actor actor)
+    {
+        Collider[] buffer = _buffer ??= new Collider[256];
+        int count = World.Physics().QuerySphere(actor.Position, Distance, buffer, KitLayers.CharacterMask);
+        for (int i = 0; i < count; i++)
+        {
+            Actor? other = Actor.Of(buffer[i].Owner);
+            if (other is null || other == actor || !other.IsAlive || other.Side != actor.Side || _oldFriends.Contains(other))
+            {
+                continue;
+            }
+            if (System.Numerics.Vector3.Distance(actor.Position, other.Position) >= Distance || get(other) is not { } theirs)
+            {
+                continue;
+            }
+            Owner.Deliver(FoundFriend, other);
+            _friends.Add(other);
+            if (theirs._friends.Add(actor))
+            {
+                theirs.Owner.Deliver(FoundFriend, actor);
+            }
+        }
+        buffer.AsSpan(0, count).Clear();
+    }
+
+    private static AICommunication? get(Actor actor)
+    {
+        if (!_components.TryGetValue(actor, out AICommunication? component))
+        {
+            component = actor.Owner.Get<AICommunication>();
+            _components.AddOrUpdate(actor, component);
+        }
+        return component;
+    }
+}

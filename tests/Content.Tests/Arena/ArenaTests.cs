@@ -1,0 +1,157 @@
+using System.Numerics;
+using Greyacre.Content.Arena;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.Input;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Progress;
+using Greyacre.TestHost;
+
+namespace Greyacre.Content.Tests.Arena;
+
+public sealed class ArenaTests
+{
+    /// <summary>The arena loaded headless with the progress store, input, a pointer and a screen.</summary>
+    private static (HeadlessHost Host, HeadlessDevice Device) LoadArena()
+    {
+        var host = new HeadlessHost(seed: 3);
+        var device = new HeadlessDevice();
+        host.World.Services.Register<IPointer>(device);
+        host.World.Services.Register<IScreen>(device);
+        SettingsStore settings = SettingsStore.InMemory();
+        host.World.Services.Register(settings);
+        InputMap.Install(host.World, settings);
+        ProgressBootstrap.Install(host.World);
+        ArenaScene.Register(host.World);
+        host.World.LoadScene(ArenaScene.Name);
+        return (host, device);
+    }
+
+    private static CharacterMotor PlayerOf(HeadlessHost host) => host.World.FindWithTag("Player")!.Get<CharacterMotor>()!;
+
+    [Fact]
+    public void Enemies_come_in_up_to_the_cap_never_near_the_player_nor_in_the_cameras_view()
+    {
+        (HeadlessHost host, _) = LoadArena();
+        using (host)
+        {
+            CharacterHealth player = PlayerOf(host).Health!;
+            player.MaxHealth = 1e6f;
+            player.Heal(1e6f);
+            ArenaSpawner spawner = host.World.FindFirst<ArenaSpawner>()!;
+            spawner.StartAlive = spawner.MaxAlive;
+            spawner.Interval = 0.02f;
+            var seen = new HashSet<CharacterHealth>();
+            int most = 0;
+
+            for (int frame = 0; frame < 900; frame++)
+            {
+                host.Step();
+                most = Math.Max(most, spawner.Alive.Count);
+                foreach (CharacterHealth enemy in spawner.Alive)
+                {
+                    if (seen.Add(enemy))
+                    {
+                        Vector3 at = enemy.Transform.Position;
+                        Assert.True(Vector3.Distance(at, player.Transform.Position with { Y = 0f }) >= spawner.MinDistance, $"spawned {Vector3.Distance(at, player.Transform.Position):0.0} m away");
+                        Assert.False(spawner.InView(at), $"spawned in view at {at}");
+                    }
+                }
+            }
+
+            Assert.Equal(spawner.MaxAlive, most);
+            Assert.True(seen.Select(e => e.name).Distinct().Count() >= 5, "not every kind came");
+        }
+    }
+
+    [Fact]
+    public void Escape_pauses_the_arena_frees_the_pointer_and_freezes_play_until_pressed_again()
+    {
+        (HeadlessHost host, HeadlessDevice device) = LoadArena();
+        using (host)
+        {
+            host.StepSeconds(4f);
+            bool lockedWhilePlaying = device.Locked;
+            host.Tap(Key.Escape);
+            Vector3[] before = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
+            host.StepSeconds(2f);
+            Vector3[] after = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
+            ArenaHud hud = host.World.FindFirst<ArenaHud>()!;
+
+            Assert.True(lockedWhilePlaying);
+            Assert.True(PauseState.Of(host.World).IsPaused && hud.PausePanelShown);
+            Assert.False(device.Locked);
+            Assert.Equal(0f, host.World.Clock.TimeScale);
+            Assert.Equal(before, after);
+
+            host.Tap(Key.Escape);
+            host.Step();
+            Assert.False(PauseState.Of(host.World).IsPaused);
+            Assert.Equal((1f, true), (host.World.Clock.TimeScale, device.Locked));
+        }
+    }
+
+    [Fact]
+    public void When_the_player_dies_the_arena_says_so_and_a_key_starts_it_over()
+    {
+        (HeadlessHost host, _) = LoadArena();
+        using (host)
+        {
+            host.StepSeconds(1f);
+            CharacterMotor first = PlayerOf(host);
+
+            first.Health!.Kill();
+            host.Step();
+            bool saysSo = host.World.FindFirst<ArenaHud>()!.DeathPanelShown;
+            host.Tap(Key.Enter);
+            host.Step();
+
+            Assert.True(saysSo);
+            Assert.True(first.Owner.IsDestroyed);
+            Assert.True(PlayerOf(host).IsAlive);
+            Assert.False(host.World.FindFirst<ArenaHud>()!.DeathPanelShown);
+        }
+    }
+
+    [Fact]
+    public void The_player_carries_all_seven_weapons_named_by_their_items_in_gun_index_order()
+    {
+        (HeadlessHost host, _) = LoadArena();
+        using (host)
+        {
+            CharacterMotor player = PlayerOf(host);
+
+            Assert.Equal(["Bat", "Pistol", "Ump9", "M16", "Akm", "Shotgun", "Sniper"], player.Inventory!.Weapons.Select(w => w.RightHandItem.Name));
+            Assert.All(player.Inventory.Weapons, w => Assert.True(w.HasWeapon));
+            Assert.NotNull(player.Inventory.Weapons[0].Melee);
+            Assert.All(player.Inventory.Weapons.Skip(1), w => Assert.NotNull(w.Gun));
+            Assert.Equal("Player", player.Owner.Tag);
+        }
+    }
+
+    [Fact]
+    public void The_hud_shows_ammunition_health_kills_and_head_shots()
+    {
+        (HeadlessHost host, _) = LoadArena();
+        using (host)
+        {
+            host.StepSeconds(0.5f);
+            CharacterMotor player = PlayerOf(host);
+            ArenaHud hud = host.World.FindFirst<ArenaHud>()!;
+            string ammo = hud.AmmoText;
+            player.Health!.OnHit(new Hit { Damage = 25f, Position = player.Transform.Position });
+            ArenaSpawner spawner = host.World.FindFirst<ArenaSpawner>()!;
+            host.RunUntil(() => spawner.Alive.Count > 0, 600, "an enemy to come in");
+            spawner.Alive[0].Kill();
+            MainNotificationBoard.Of(host.World).Show("HeadShot");
+            host.Step();
+
+            Assert.Equal("Pistol  12 / 60", ammo);
+            Assert.Equal(1, hud.Kills);
+            Assert.Contains("HEADSHOT", hud.Notice, StringComparison.Ordinal);
+            Assert.InRange(hud.Canvas.FindInChildren<Greyacre.Game.Kit.Hud.HealthBar>()!.Shown, 0.74f, 0.76f);
+        }
+    }
+}
