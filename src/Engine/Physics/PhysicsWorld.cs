@@ -25,10 +25,12 @@ public sealed class PhysicsWorld : IDisposable
     private const int TidyThreshold = 64;
     private int _nextId;
     private int _addedSinceTidy;
+    private bool _allowSleep = true;
 
     public PhysicsWorld()
     {
         _jitter.BroadPhaseFilter = new ContactGate(Matrix);
+        _jitter.DynamicTree.Filter = ContactGate.MayPair;
         _jitter.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         Gravity = new Vector3(0f, -9.81f, 0f);
         _queries = new HullQueries(_jitter.DynamicTree);
@@ -113,11 +115,18 @@ public sealed class PhysicsWorld : IDisposable
     internal int QuerySphere(Vector3 center, float radius, Span<Hull> results, int layerMask = Layers.All, bool includeTriggers = false) =>
         _queries.QuerySphere(center, radius, results, layerMask, includeTriggers);
 
-    /// <summary>Whether resting dynamic bodies may fall asleep (on by default).</summary>
+    /// <summary>Whether resting dynamic bodies may fall asleep (on by default). Static colliders always sleep.</summary>
     internal bool AllowSleep
     {
-        get => _jitter.AllowDeactivation;
-        set => _jitter.AllowDeactivation = value;
+        get => _allowSleep;
+        set
+        {
+            _allowSleep = value;
+            foreach (Hull hull in _movingHulls)
+            {
+                BodyBuilder.Rest(hull.Body!, hull, value);
+            }
+        }
     }
 
     /// <summary>Trigger enter and exit events waiting to be handed out; whoever hands them out clears it.</summary>
@@ -142,6 +151,11 @@ public sealed class PhysicsWorld : IDisposable
         hull.World = this;
         hull.Id = ++_nextId;
         _addedSinceTidy++;
+        if (hull.Kind == BodyKind.Static)
+        {
+            // PERF: static before its shapes join the tree, so no pairs with other scenery are made.
+            body.MotionType = MotionType.Static;
+        }
         BodyBuilder.Shape(body, hull);
         body.Position = hull.Position;
         body.Orientation = hull.Rotation;
@@ -181,6 +195,7 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
         BodyBuilder.Configure(body, hull, StepLength);
+        BodyBuilder.Rest(body, hull, _allowSleep);
         Track(_triggerHulls, hull, hull.IsTrigger);
         Track(_movingHulls, hull, hull.Kind != BodyKind.Static);
     }
