@@ -62,7 +62,7 @@ public abstract class Collider : Component
         float bestDistance = float.PositiveInfinity;
         foreach (RigidBodyShape shape in body.Shapes)
         {
-            Vector3 candidate = ShapeTests.Closest(shape, Hull, point);
+            Vector3 candidate = ShapeTests.Closest(ShapeRecord.Of(Hull, shape), point);
             float distance = Vector3.DistanceSquared(candidate, point);
             if (distance < bestDistance)
             {
