@@ -36,8 +36,25 @@ internal static class ShapeTests
         }
     }
 
-    public static bool TouchesSphere(in ShapeRecord shape, Vector3 center, float radius) =>
-        Vector3.DistanceSquared(Closest(shape, center), center) <= radius * radius;
+    /// <summary>Whether the shape and the sphere share a point: the nearest point within the radius, worked out without roots.</summary>
+    /// <remarks>PERF: squared distances against summed radii, and a box's gap measured in its own frame, one rotation instead of two.</remarks>
+    public static bool TouchesSphere(in ShapeRecord shape, Vector3 center, float radius)
+    {
+        switch (shape.Kind)
+        {
+            case HullKind.Sphere:
+                float reach = shape.Radius + radius;
+                return Vector3.DistanceSquared(shape.A, center) <= reach * reach;
+            case HullKind.Box:
+                Vector3 local = Vector3.Transform(center - shape.A, Quaternion.Conjugate(shape.Rotation));
+                return (local - Vector3.Clamp(local, -shape.C, shape.C)).LengthSquared() <= radius * radius;
+            case HullKind.Capsule:
+                float around = shape.Radius + radius;
+                return Vector3.DistanceSquared(Geometry.ClosestOnSegment(center, shape.A, shape.B, out _), center) <= around * around;
+            default:
+                return Vector3.DistanceSquared(Geometry.ClosestOnTriangle(center, shape.A, shape.B, shape.C), center) <= radius * radius;
+        }
+    }
 
     public static bool Accepts(in ShapeRecord shape, int layerMask, bool includeTriggers) =>
         !shape.IsGone && Layers.Contains(layerMask, shape.Layer) && (includeTriggers || !shape.IsTrigger);
