@@ -17,6 +17,7 @@ namespace Greyacre.Engine.Physics;
 public sealed class PhysicsSystem : IWorldSystem
 {
     private readonly List<Collider> _colliders = [];
+    private Watch[] _watches = new Watch[64];
     private readonly List<ITriggerHandler> _handlers = [];
 
     private PhysicsSystem()
@@ -61,6 +62,11 @@ public sealed class PhysicsSystem : IWorldSystem
         hull.Layer = collider.Owner.Layer;
         Space.Add(hull);
         collider.SeenVersion = t.Version;
+        if (_watches.Length < _colliders.Count)
+        {
+            Array.Resize(ref _watches, _watches.Length * 2);
+        }
+        _watches[collider.Slot] = new Watch { Transform = t, Owner = collider.Owner, Version = t.Version, Layer = hull.Layer };
     }
 
     internal void Unregister(Collider collider)
@@ -72,6 +78,8 @@ public sealed class PhysicsSystem : IWorldSystem
         }
         Collider last = _colliders[^1];
         _colliders[slot] = last;
+        _watches[slot] = _watches[_colliders.Count - 1];
+        _watches[_colliders.Count - 1] = default;
         last.Slot = slot;
         _colliders.RemoveAt(_colliders.Count - 1);
         collider.Slot = -1;
@@ -80,40 +88,68 @@ public sealed class PhysicsSystem : IWorldSystem
 
     private void Sync()
     {
-        // PERF: an unchanged transform costs one version compare.
-        foreach (Collider c in _colliders)
+        // Bodies every step: a kinematic body is driven toward its transform even when it stays put.
+        IReadOnlyList<Hull> bodies = Space.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            Hull hull = c.Hull;
-            hull.Layer = c.Owner.Layer;
-            Transform t = c.Transform;
-            bool kinematic = hull.Kind == BodyKind.Kinematic && c is not CharacterMover;
-            if (t.Version == c.SeenVersion && !kinematic)
+            if (bodies[i].Collider is { } body)
+            {
+                Follow(body);
+            }
+        }
+        // PERF: a collider whose transform and layer did not change costs two reads, and no visit to it or its hull.
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            ref Watch watch = ref _watches[i];
+            if (watch.Transform.Version == watch.Version && watch.Owner.Layer == watch.Layer)
             {
                 continue;
             }
-            c.SeenVersion = t.Version;
-            if (t.LossyScale != hull.Scale)
+            watch.Version = watch.Transform.Version;
+            watch.Layer = watch.Owner.Layer;
+            Collider c = _colliders[i];
+            if (c.Hull.Kind == BodyKind.Static)
             {
-                hull.Scale = t.LossyScale;
-                Space.Reshape(hull);
+                Follow(c);
             }
-            if (kinematic)
-            {
-                Space.Drive(hull, t.Position, t.Rotation);
-            }
-            else
-            {
-                Space.Teleport(hull, t.Position, c is CharacterMover ? Quaternion.Identity : t.Rotation);
-            }
+        }
+    }
+
+    /// <summary>Takes up the collider's layer and, when its transform changed (or it is driven), its pose and scale.</summary>
+    private void Follow(Collider c)
+    {
+        Hull hull = c.Hull;
+        hull.Layer = c.Owner.Layer;
+        Transform t = c.Transform;
+        bool kinematic = hull.Kind == BodyKind.Kinematic && c is not CharacterMover;
+        if (t.Version == c.SeenVersion && !kinematic)
+        {
+            return;
+        }
+        c.SeenVersion = t.Version;
+        if (t.LossyScale != hull.Scale)
+        {
+            hull.Scale = t.LossyScale;
+            Space.Reshape(hull);
+        }
+        if (kinematic)
+        {
+            Space.Drive(hull, t.Position, t.Rotation);
+        }
+        else
+        {
+            Space.Teleport(hull, t.Position, c is CharacterMover ? Quaternion.Identity : t.Rotation);
         }
     }
 
     private void WriteBack()
     {
-        foreach (Collider c in _colliders)
+        // PERF: only bodies can have moved; scenery is not visited.
+        IReadOnlyList<Hull> bodies = Space.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            Hull hull = c.Hull;
-            if (hull.Kind == BodyKind.Dynamic && hull.Body is { IsActive: true })
+            Hull hull = bodies[i];
+            if (hull.Kind == BodyKind.Dynamic && hull.Body is { IsActive: true } && hull.Collider is { } c)
             {
                 c.Transform.SetPositionAndRotation(hull.Position, hull.Rotation);
                 c.SeenVersion = c.Transform.Version;
@@ -164,5 +200,14 @@ public sealed class PhysicsSystem : IWorldSystem
             }
         }
         _handlers.Clear();
+    }
+
+    /// <summary>What a collider's transform and layer were when last taken up.</summary>
+    private struct Watch
+    {
+        public Transform Transform;
+        public SceneObject Owner;
+        public int Version;
+        public int Layer;
     }
 }

@@ -122,6 +122,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal ColliderIndex Index => _index;
 
+    /// <summary>The hulls that are not static: dynamic and kinematic bodies and characters.</summary>
+    internal IReadOnlyList<Hull> Bodies => _movingHulls;
+
     /// <summary>Moves a character hull by sweeping; see <see cref="CharacterSweep"/>.</summary>
     internal MoveContacts MoveCharacter(Hull hull, Vector3 motion, in MoverSettings settings, bool wasGrounded) =>
         _sweep.Move(this, hull, motion, settings, wasGrounded);
