@@ -78,7 +78,13 @@ public abstract class Collider : Component
 
     protected internal override void Activated() => PhysicsSystem.Of(World).Register(this);
 
-    protected internal override void Deactivated() => PhysicsSystem.Of(World).Unregister(this);
+    protected internal override void Deactivated()
+    {
+        if (Slot >= 0)
+        {
+            PhysicsSystem.Of(World).Unregister(this);
+        }
+    }
 
     /// <summary>Replaces the local geometry; the world rebuilds the shape at once.</summary>
     private protected void Reshape(HullShape shape)

@@ -151,6 +151,15 @@ internal sealed class Hull
         SegmentB = WorldCenter + axis;
     }
 
+    /// <summary>Forgets the world the hull was registered with, as when that world is released.</summary>
+    internal void Detach()
+    {
+        World = null;
+        Body = null;
+        Index = null;
+        ListSlot = -1;
+    }
+
     /// <summary>The world-space box around every part of the hull.</summary>
     internal JBoundingBox Bounds()
     {

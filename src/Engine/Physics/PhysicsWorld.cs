@@ -166,8 +166,7 @@ public sealed class PhysicsWorld : IDisposable
         _jitter.Remove(hull.Body!);
         _triggerHulls.Remove(hull);
         _movingHulls.Remove(hull);
-        hull.Body = null;
-        hull.World = null;
+        hull.Detach();
     }
 
     /// <summary>Rebuilds the shapes after a change of geometry or scale.</summary>
@@ -278,7 +277,10 @@ public sealed class PhysicsWorld : IDisposable
 
     internal bool IsSleeping(Hull hull) => hull.Body is { } body && hull.Kind == BodyKind.Dynamic && !body.IsActive;
 
+    /// <summary>Releases the solver's world and its memory; the physics system does this when it goes.</summary>
     public void Dispose() => _jitter.Dispose();
+
+    internal bool IsDisposed => _jitter.IsDisposed;
 
     private static void Track(List<Hull> list, Hull hull, bool member)
     {
