@@ -22,8 +22,7 @@ internal sealed class ColliderLink(PhysicsWorld space)
         _colliders.Add(collider);
         Hull hull = collider.Hull;
         Transform t = collider.Transform;
-        hull.Position = t.Position;
-        hull.Rotation = collider is CharacterMover ? Quaternion.Identity : t.Rotation;
+        hull.SetPose(t.Position, collider is CharacterMover ? Quaternion.Identity : t.Rotation);
         hull.Scale = t.LossyScale;
         hull.Layer = collider.Owner.Layer;
         space.Add(hull);
