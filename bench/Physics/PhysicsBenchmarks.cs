@@ -18,9 +18,9 @@ public class PhysicsBenchmarks
     public void Setup()
     {
         _world = PhysicsScene.Build();
-        for (int i = 0; i < 100; i++)
+        for (int i = 0; i < 3000; i++)
         {
-            _world.Step(0.02f); // let the piles settle into contact
+            _world.Step(0.02f); // let the piles settle into contact and the solver fill its pools (about 30 KB, once)
         }
         var random = new Random(11);
         for (int i = 0; i < Queries; i++)
