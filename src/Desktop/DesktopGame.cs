@@ -2,11 +2,14 @@ using System.Diagnostics;
 using System.Globalization;
 using Greyacre.Content.Catalogue;
 using Greyacre.Content.Scenes;
+using Greyacre.Content.Sprites;
 using Greyacre.Desktop.Input;
+using Greyacre.Desktop.Interface;
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Achievements;
 using Greyacre.Game.Progress;
 using Raylib_cs;
 
@@ -20,6 +23,9 @@ internal sealed class DesktopGame
 {
     /// <summary>Longest frame fed to the world, so a stall does not jump the game ahead.</summary>
     public const float MaxFrameSeconds = 1f / 3f;
+
+    /// <summary>Frames run before a measured run starts counting: shaders, meshes and fonts settle.</summary>
+    public const int WarmUpFrames = 90;
 
     private readonly LaunchOptions _options;
     private readonly DataFolder _folder;
@@ -37,6 +43,9 @@ internal sealed class DesktopGame
         _world.Services.Register<IDataFolder>(folder);
         ContentCatalogue.Register(_world);
         TestScene.Register(_world);
+        GalleryScene.Register(_world);
+        CrowdScene.Register(_world);
+        StoreSprites.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 
@@ -53,16 +62,20 @@ internal sealed class DesktopGame
             Console.Error.WriteLine($"Greyacre: the window could not be opened (OpenGL 3.3 is needed; details in {_folder.LogFile}).");
             return 1;
         }
-        using DesktopServices services = DesktopServices.Install(_world, _options.Offline, _folder, _log);
+        bool measuring = _options.BenchFrames is not null;
+        using DesktopServices services = DesktopServices.Install(_world, _options.Offline, paced: measuring is false, _folder, _log);
         using ShaderLibrary shaders = ShaderLibrary.Load();
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
-        // The progress store exists before any scene runs, whichever scene the game starts in.
+        using var ui = new InterfaceRenderer(renderer.Textures);
+        // The progress store and the achievement tracker exist before any scene runs, whichever scene the game starts in.
         DataHandler store = ProgressBootstrap.Install(_world);
+        AchievementBootstrap.Install(_world);
         _world.LoadScene(StartScene);
         try
         {
-            return Loop(window, services, renderer);
+            var painter = new Painter(renderer, ui);
+            return measuring ? Measure(painter, window) : Play(painter, window, services);
         }
         finally
         {
@@ -70,9 +83,8 @@ internal sealed class DesktopGame
         }
     }
 
-    private int Loop(GameWindow window, DesktopServices services, SceneRenderer renderer)
+    private int Play(Painter painter, GameWindow window, DesktopServices services)
     {
-
         var clock = Stopwatch.StartNew();
         float frameSeconds = 1f / GameWindow.TargetFrameRate;
         for (int frame = 1; !window.CloseRequested && !services.Application.QuitRequested; frame++)
@@ -86,7 +98,7 @@ internal sealed class DesktopGame
             _world.RunFrame(frameSeconds);
 
             bool last = frame == _options.Frames;
-            bool saved = Present(renderer, window, last ? _options.Screenshot : null);
+            bool saved = Present(painter, window, last ? _options.Screenshot : null);
             if (last)
             {
                 return saved ? 0 : ScreenshotFailed();
@@ -95,7 +107,35 @@ internal sealed class DesktopGame
             clock.Restart();
         }
         // The window is closing: a requested screenshot shows the final picture.
-        return _options.Screenshot is null || Present(renderer, window, _options.Screenshot) ? 0 : ScreenshotFailed();
+        return _options.Screenshot is null || Present(painter, window, _options.Screenshot) ? 0 : ScreenshotFailed();
+    }
+
+    /// <summary>Runs the warm-up and the measured frames with no frame-rate cap and prints the figures.</summary>
+    private int Measure(Painter painter, GameWindow window)
+    {
+        Raylib.SetTargetFPS(0);
+        var report = new FrameTimeReport();
+        var clock = Stopwatch.StartNew();
+        float frameSeconds = 1f / GameWindow.TargetFrameRate;
+        int total = WarmUpFrames + _options.BenchFrames!.Value;
+        for (int frame = 1; frame <= total && !window.CloseRequested; frame++)
+        {
+            RawInputFeed.Feed(_world.Input);
+            _world.RunFrame(frameSeconds);
+            Present(painter, window, null);
+            double elapsed = clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            if (frame > WarmUpFrames)
+            {
+                report.Add(elapsed * 1000.0);
+            }
+            frameSeconds = Math.Min((float)elapsed, MaxFrameSeconds);
+        }
+        string summary = report.Summary(StartScene, FrameTimeReport.PeakResidentBytes(), painter.Scene.DrawCalls);
+        Console.Out.WriteLine(summary);
+        _world.Log.Diagnostic(summary);
+        // A requested picture is taken after the measured frames, so writing it is not counted.
+        return _options.Screenshot is null || Present(painter, window, _options.Screenshot) ? 0 : ScreenshotFailed();
     }
 
     /// <summary>A screenshot file name that sorts by time.</summary>
@@ -103,11 +143,11 @@ internal sealed class DesktopGame
         $"greyacre-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png";
 
     /// <summary>Draws and shows one picture, saving it on F12 and to <paramref name="screenshot"/>; false when that save failed.</summary>
-    private bool Present(SceneRenderer renderer, GameWindow window, string? screenshot)
+    private bool Present(Painter painter, GameWindow window, string? screenshot)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(_world, window.Width, window.Height);
-        FrameRateLabel.Draw();
+        painter.Scene.Draw(_world, window.Width, window.Height);
+        painter.Interface.Draw(_world, window.Width, window.Height);
         bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
         if (screenshotKey)
         {
@@ -135,6 +175,9 @@ internal sealed class DesktopGame
         }
         return saved;
     }
+
+    /// <summary>What draws one frame: the scene, then the interface over it.</summary>
+    private readonly record struct Painter(SceneRenderer Scene, InterfaceRenderer Interface);
 
     private int ScreenshotFailed()
     {

@@ -16,13 +16,16 @@ public sealed class RaylibScreen : IScreen
 
     public int Height => Raylib.GetScreenHeight();
 
+    /// <summary>False while frames are being measured: the game's frame-rate requests are kept but not applied.</summary>
+    public bool Paced { get; init; } = true;
+
     public int TargetFrameRate
     {
         get => _frameRate;
         set
         {
             _frameRate = Math.Max(0, value);
-            Raylib.SetTargetFPS(_frameRate);
+            Raylib.SetTargetFPS(Paced ? _frameRate : 0);
         }
     }
 

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     /// <summary>Where to write a PNG of the last frame; null for none.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Measure this many frames after a warm-up, uncapped, print the frame times and memory and quit; null for a normal run.</summary>
+    public int? BenchFrames { get; init; }
+
     /// <summary>Behave as if the network were unreachable.</summary>
     public bool Offline { get; init; }
 }

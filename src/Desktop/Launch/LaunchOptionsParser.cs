@@ -23,6 +23,8 @@ internal static class LaunchOptionsParser
           --frames N         quit after N frames
           --screenshot FILE  write a PNG of the last frame to FILE
           --offline          behave as if there were no network
+          --bench-frames N   measure N frames uncapped after a warm-up, print
+                             frame-time percentiles and peak memory, then exit
 
         Commands (no window needed):
           save dump PATH            print every field of a save file
@@ -81,7 +83,7 @@ internal static class LaunchOptionsParser
     }
 
     private static bool HasValue(string flag) =>
-        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--seed" or "--frames" or "--screenshot";
+        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--seed" or "--frames" or "--screenshot" or "--bench-frames";
 
     private static bool TryApplyValue(string flag, string value, ref LaunchOptions options, out string error)
     {
@@ -96,6 +98,9 @@ internal static class LaunchOptionsParser
                 return true;
             case "--frames" when TryInt(value, 1, int.MaxValue, out int frames):
                 options = options with { Frames = frames };
+                return true;
+            case "--bench-frames" when TryInt(value, 1, 1_000_000, out int bench):
+                options = options with { BenchFrames = bench };
                 return true;
             case "--seed" when TryInt(value, int.MinValue, int.MaxValue, out int seed):
                 options = options with { Seed = seed };
@@ -120,6 +125,7 @@ internal static class LaunchOptionsParser
         "--width" => $"needs a whole number from {MinWidth} to {MaxSize}",
         "--height" => $"needs a whole number from {MinHeight} to {MaxSize}",
         "--frames" => "needs a whole number of at least 1",
+        "--bench-frames" => "needs a whole number from 1 to 1000000",
         "--seed" => "needs a whole number",
         "--screenshot" => "needs a file name ending in .png",
         _ => "needs a non-empty value",

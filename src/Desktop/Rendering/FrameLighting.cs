@@ -10,4 +10,5 @@ internal readonly record struct FrameLighting(
     Vector3 FogColour,
     float FogDensity,
     Vector3 SkyTop,
-    Vector3 SkyBottom);
+    Vector3 SkyBottom,
+    float SkyExposure);

@@ -12,6 +12,7 @@ internal sealed class LitShader
     private readonly int _fogColour;
     private readonly int _fogDensity;
     private readonly int _viewPosition;
+    private readonly int _unlit;
 
     public LitShader(Shader shader)
     {
@@ -19,9 +20,10 @@ internal sealed class LitShader
         _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         _sunColour = Raylib.GetShaderLocation(shader, "sunColor");
         _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
-        _fogColour = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogColour = Raylib.GetShaderLocation(shader, "fogDisplay");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        _unlit = Raylib.GetShaderLocation(shader, "unlit");
     }
 
     public Shader Shader { get; }
@@ -31,8 +33,12 @@ internal sealed class LitShader
         Raylib.SetShaderValue(Shader, _sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColour, lighting.SunColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColour, lighting.FogColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColour, LinearColour.ToDisplay(lighting.FogColour), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        SetUnlit(false);
     }
+
+    /// <summary>Whether the next draws skip the sun and ambient light.</summary>
+    public void SetUnlit(bool unlit) => Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
 }

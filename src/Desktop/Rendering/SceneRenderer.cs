@@ -2,81 +2,201 @@ using System.Numerics;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
 using Raylib_cs;
+using BoundingBox = Greyacre.Engine.Rendering.BoundingBox;
+using Material = Raylib_cs.Material;
 using Transform = Greyacre.Engine.Core.Transform;
 
 namespace Greyacre.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's render scene each frame from its active camera: the sky, then every
-/// running <see cref="ShapeRenderer"/> lit by the sun and the atmosphere.
+/// Draws a world's render scene each frame from its active camera: the sky; the merged static
+/// meshes, the other meshes, the primitive shapes and the characters, lit by the sun and the
+/// atmosphere; then ground shadows, particles and bars. Inset cameras add small pictures on top,
+/// each with its own air and sun when it has them.
 /// </summary>
-/// <remarks>Call between BeginDrawing and EndDrawing. Shaders and meshes belong to their own owners.</remarks>
+/// <remarks>Call between BeginDrawing and EndDrawing. Shaders belong to the library passed in; meshes and textures to this renderer.</remarks>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Atmosphere DefaultAtmosphere = new();
 
     private readonly ShaderLibrary _shaders;
-    private readonly ShapeMeshCache _meshes;
-    private Material _material;
+    private readonly ShapeMeshCache _shapes;
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly StaticBatches _static = new();
+    private readonly StreamChunks _rigs = new();
+    private readonly SpriteBatch _sprites = new();
+    private readonly SpriteAtlas _atlas = new();
+    private readonly InsetPictures _insets = new();
+    private readonly Texture2D _white;
+    private Material _lit;
+    private Material _sprite;
 
-    public SceneRenderer(ShaderLibrary shaders, ShapeMeshCache meshes)
+    public SceneRenderer(ShaderLibrary shaders, ShapeMeshCache shapes)
     {
         _shaders = shaders;
-        _meshes = meshes;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shaders.Lit.Shader;
+        _shapes = shapes;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _lit = Raylib.LoadMaterialDefault();
+        _lit.Shader = shaders.Lit.Shader;
+        _sprite = Raylib.LoadMaterialDefault();
+        _sprite.Shader = shaders.Sprite.Shader;
+        SetTexture(_sprite, _atlas.Texture);
     }
 
-    /// <summary>Fills a <paramref name="width"/> x <paramref name="height"/> viewport with the scene.</summary>
+    /// <summary>Textures of sprite sheets and materials, shared with the interface drawing.</summary>
+    public TextureCache Textures => _textures;
+
+    /// <summary>Draw calls of the last frame, for the measured mode.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Fills a <paramref name="width"/> x <paramref name="height"/> window with the scene, then draws the inset cameras' pictures over it.</summary>
     public void Draw(World world, int width, int height)
     {
         RenderScene scene = RenderScene.Of(world);
-        FrameLighting lighting = Light(scene);
+        DrawCalls = 0;
         Raylib.ClearBackground(Color.Black);
-        if (scene.ActiveCamera is not { } camera || width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0)
         {
             return;
         }
+        _static.Update(scene);
+        if (scene.ActiveCamera is { } camera)
+        {
+            DrawView(scene, camera, new Rectangle(0, 0, width, height), height, main: true);
+        }
+        if (scene.Insets.Count > 0 || _insets.Count > 0)
+        {
+            _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, main: false));
+        }
+    }
+
+    /// <summary>
+    /// One camera's picture in <paramref name="area"/> (target pixels, top-left origin); the GL viewport is already set to it.
+    /// Characters are built for each view's eye; sprites only in the <paramref name="main"/> view.
+    /// </summary>
+    private void DrawView(RenderScene scene, CameraView camera, Rectangle area, int windowHeight, bool main)
+    {
+        FrameLighting lighting = Light(scene, camera);
         Transform eye = camera.Transform;
         Matrix4x4 view = GlSpace.View(eye.Position, eye.Forward, eye.Up);
-        Matrix4x4 projection = GlSpace.Perspective(camera.FieldOfView, (float)width / height, camera.Near, camera.Far);
+        Matrix4x4 projection = GlSpace.Perspective(camera.FieldOfView, area.Width / area.Height, camera.Near, camera.Far);
         Vector3 eyeGl = GlSpace.Point(eye.Position);
+        var frustum = new ViewFrustum(view * projection);
 
-        _shaders.Sky.Draw(lighting, view * projection, eyeGl, width, height);
 
         // The library's 3D mode sets up depth testing; our own matrices replace its camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlSpace.ToNative(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToNative(view));
         _shaders.Lit.Apply(lighting, eyeGl);
+        DrawCalls += _static.Draw(_lit, _shaders.Lit, _textures, _white, frustum, eyeGl);
+        DrawMeshes(scene.Meshes, frustum, eye.Position);
         DrawShapes(scene.Shapes);
+        SetColour(_lit, Rgba.White);
+        SetTexture(_lit, _white);
+        _rigs.Clear();
+        RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs);
+        DrawCalls += _rigs.Draw(_lit);
+        var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
+        _shaders.Sky.Draw(lighting, view * projection, eyeGl, origin, new Vector2(area.Width, area.Height));
+        if (main)
+        {
+            DrawSprites(scene, eye, lighting, eyeGl, frustum);
+        }
         Raylib.EndMode3D();
     }
 
     public unsafe void Dispose()
     {
-        // Only the material's map table is ours; its shader belongs to the library.
-        Raylib.MemFree(_material.Maps);
-        _material.Maps = null;
+        _static.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _rigs.Dispose();
+        _sprites.Shadows.Dispose();
+        _sprites.Covering.Dispose();
+        _sprites.Adding.Dispose();
+        _atlas.Dispose();
+        _insets.Dispose();
+        // Only the materials' map tables are ours; shaders and textures have their own owners.
+        Raylib.MemFree(_lit.Maps);
+        Raylib.MemFree(_sprite.Maps);
+        _lit.Maps = null;
+        _sprite.Maps = null;
     }
 
-    private unsafe void DrawShapes(IReadOnlyList<ShapeRenderer> shapes)
+    private void DrawSprites(RenderScene scene, Transform eye, in FrameLighting lighting, Vector3 eyeGl, in ViewFrustum frustum)
     {
+        _sprites.Build(scene, eye, frustum);
+        _shaders.Sprite.Apply(lighting, eyeGl);
+        _shaders.Sprite.SetAdditive(false);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        DrawCalls += _sprites.Shadows.Draw(_sprite);
+        DrawCalls += _sprites.Covering.Draw(_sprite);
+        Raylib.EndBlendMode();
+        _shaders.Sprite.SetAdditive(true);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        DrawCalls += _sprites.Adding.Draw(_sprite);
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer renderer = renderers[i];
+            if (renderer.Mesh is not { } data)
+            {
+                continue;
+            }
+            Matrix4x4 world = renderer.Transform.WorldMatrix;
+            if (renderer.FarMesh is { } far && Vector3.Distance(world.Translation, eye) > MeshRenderer.FarDistance)
+            {
+                data = far;
+            }
+            BoundingBox bounds = data.Bounds.Transformed(world);
+            if (!frustum.MayShow(GlSpace.Point(bounds.Centre), bounds.Size.Length() * 0.5f))
+            {
+                continue;
+            }
+            Engine.Rendering.Material? material = renderer.Material;
+            SetColour(_lit, material?.Colour ?? Rgba.White);
+            SetTexture(_lit, material?.Texture is { } texture ? _textures.Get(texture) : _white);
+            _shaders.Lit.SetUnlit(material?.Unlit ?? false);
+            Raylib.DrawMesh(_meshes.Get(data), _lit, GlSpace.ToNative(GlSpace.Model(world)));
+            DrawCalls++;
+        }
+        _shaders.Lit.SetUnlit(false);
+    }
+
+    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes)
+    {
+        SetTexture(_lit, _white);
         for (int i = 0; i < shapes.Count; i++)
         {
             ShapeRenderer shape = shapes[i];
-            ShapeMesh mesh = _meshes.Get(shape.Shape);
-            Rgba c = shape.Colour;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(c.R, c.G, c.B, c.A);
+            ShapeMesh mesh = _shapes.Get(shape.Shape);
+            SetColour(_lit, shape.Colour);
             Matrix4x4 model = mesh.Local * GlSpace.Model(shape.Transform.WorldMatrix);
-            Raylib.DrawMesh(mesh.Mesh, _material, GlSpace.ToNative(model));
+            Raylib.DrawMesh(mesh.Mesh, _lit, GlSpace.ToNative(model));
+            DrawCalls++;
         }
     }
 
-    private static FrameLighting Light(RenderScene scene)
+    private static unsafe void SetColour(Material material, Rgba c) =>
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(c.R, c.G, c.B, c.A);
+
+    private static unsafe void SetTexture(Material material, Texture2D texture) =>
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+
+    private static FrameLighting Light(RenderScene scene, CameraView camera)
     {
-        Atmosphere air = scene.Atmosphere ?? DefaultAtmosphere;
-        SunLight? sun = scene.Sun;
+        Atmosphere air = camera.AtmosphereOverride ?? scene.Atmosphere ?? DefaultAtmosphere;
+        SunLight? sun = camera.SunOverride ?? scene.Sun;
         Vector3 direction = sun is null ? -Vector3.UnitY : Vector3.Normalize(GlSpace.Point(sun.Transform.Forward));
         Vector3 sunColour = sun is null ? Vector3.Zero : LinearColour.From(sun.Colour, sun.Intensity);
         return new FrameLighting(
@@ -86,6 +206,7 @@ internal sealed class SceneRenderer : IDisposable
             LinearColour.From(air.FogColour),
             Math.Max(air.FogDensity, 0f),
             LinearColour.From(air.SkyTopColour),
-            LinearColour.From(air.SkyBottomColour));
+            LinearColour.From(air.SkyBottomColour),
+            air.SkyExposure);
     }
 }

@@ -8,18 +8,26 @@ namespace Greyacre.Desktop.Rendering;
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
-    private ShaderLibrary(LitShader lit, SkyShader sky)
+    private ShaderLibrary(LitShader lit, SkyShader sky, SpriteShader sprite)
     {
         Lit = lit;
         Sky = sky;
+        Sprite = sprite;
     }
 
     public LitShader Lit { get; }
 
     public SkyShader Sky { get; }
 
+    public SpriteShader Sprite { get; }
+
     /// <summary>Compiles every program; needs an open window.</summary>
-    public static ShaderLibrary Load() => new(new LitShader(Compile("lit")), new SkyShader(Compile("sky")));
+    public static ShaderLibrary Load()
+    {
+        var sky = new SkyShader(Compile("sky"));
+        sky.Load();
+        return new(new LitShader(Compile("lit")), sky, new SpriteShader(Compile("sprite")));
+    }
 
     /// <summary>The text of an embedded shader file, e.g. "lit.frag".</summary>
     public static string Source(string fileName)
@@ -33,7 +41,9 @@ internal sealed class ShaderLibrary : IDisposable
     public void Dispose()
     {
         Raylib.UnloadShader(Lit.Shader);
+        Sky.Unload();
         Raylib.UnloadShader(Sky.Shader);
+        Raylib.UnloadShader(Sprite.Shader);
     }
 
     private static Shader Compile(string name)

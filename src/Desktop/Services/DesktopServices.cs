@@ -5,12 +5,13 @@ using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
 using Greyacre.Engine.Input;
 using Greyacre.Engine.Rendering;
+using Greyacre.Engine.UI;
 
 namespace Greyacre.Desktop.Services;
 
 /// <summary>
 /// The device services of a windowed run, built in one place and handed to the world:
-/// settings, input bindings, screen, pointer, network, quitting, the browser and sound.
+/// settings, input bindings, the interface, screen, pointer, network, quitting, the browser and sound.
 /// </summary>
 internal sealed class DesktopServices : IDisposable
 {
@@ -25,13 +26,19 @@ internal sealed class DesktopServices : IDisposable
     public DesktopApplication Application { get; }
 
     /// <summary>Registers every service with <paramref name="world"/>; call once the window is open.</summary>
-    public static DesktopServices Install(World world, bool offline, DataFolder folder, ILogSink log)
+    /// <param name="world">The world the services are for.</param>
+    /// <param name="offline">Whether the network counts as unreachable.</param>
+    /// <param name="paced">False to ignore the game's frame-rate requests (measured runs).</param>
+    /// <param name="folder">The data folder.</param>
+    /// <param name="log">Where failures are written.</param>
+    public static DesktopServices Install(World world, bool offline, bool paced, DataFolder folder, ILogSink log)
     {
         SettingsStore settings = SettingsStore.Open(folder.Path, log);
         world.Services.Register(settings);
         InputMap.Install(world, settings);
+        UiSystem.Install(world, settings);
         var application = new DesktopApplication();
-        world.Services.Register<IScreen>(new RaylibScreen());
+        world.Services.Register<IScreen>(new RaylibScreen { Paced = paced });
         world.Services.Register<IPointer>(new RaylibPointer());
         world.Services.Register<INetworkStatus>(new NetworkReachability(offline));
         world.Services.Register<IApplication>(application);

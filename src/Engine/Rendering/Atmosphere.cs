@@ -19,6 +19,12 @@ public sealed class Atmosphere : Component
     /// <summary>Sky colour at the horizon.</summary>
     public Rgba SkyBottomColour { get; set; } = new(180, 190, 200);
 
+    /// <summary>The sky's material; its <see cref="Material.Exposure"/> property (1 when unset) scales the sky's brightness.</summary>
+    public Material SkyMaterial { get; set; } = new("Sky");
+
+    /// <summary>The sky's brightness factor as the renderer reads it: the sky material's exposure, 1 when unset, never below 0.</summary>
+    public float SkyExposure => MathF.Max(SkyMaterial.GetFloat(Material.Exposure, 1f), 0f);
+
     protected internal override void Activated() => RenderScene.Of(World).Add(this);
 
     protected internal override void Deactivated() => RenderScene.Of(World).Remove(this);

@@ -10,13 +10,22 @@ namespace Greyacre.Engine.UI;
 public readonly struct UiDrawContext
 {
     private readonly UiDrawList _list;
+    private readonly float _scale;
+    private readonly Vector2 _shift;
 
     internal UiDrawContext(UiDrawList list, ITextMeasure measure, float alpha, UiRect? clip)
+        : this(list, measure, alpha, clip, 1f, Vector2.Zero)
+    {
+    }
+
+    private UiDrawContext(UiDrawList list, ITextMeasure measure, float alpha, UiRect? clip, float scale, Vector2 shift)
     {
         _list = list;
         Measure = measure;
         Alpha = alpha;
         Clip = clip;
+        _scale = scale;
+        _shift = shift;
     }
 
     /// <summary>The text measure of the frame, for laying out text.</summary>
@@ -28,8 +37,12 @@ public readonly struct UiDrawContext
     /// <summary>The clip rectangle inherited from clipping parents, if any.</summary>
     public UiRect? Clip { get; }
 
+    /// <summary>How much the elements above scale what is drawn (1 unless an element's <see cref="UiElement.DrawScale"/> differs).</summary>
+    public float Scale => _scale;
+
     public void AddRect(UiRect rect, Rgba colour)
     {
+        rect = Place(rect);
         if (Visible(rect, colour))
         {
             _list.Add(new UiDrawCommand(UiDrawKind.Rect, rect, colour.WithAlpha(Alpha), Clip));
@@ -39,6 +52,8 @@ public readonly struct UiDrawContext
     /// <summary>Adds part of a sprite (<paramref name="source"/> in texture pixels, y down), or the plain shape when there is no sprite.</summary>
     public void AddImage(UiRect rect, UiSprite? sprite, UiRect source, Rgba colour, float radialFill = 1f, float rotation = 0f, Vector2 rotationOrigin = default)
     {
+        rect = Place(rect);
+        rotationOrigin = Place(rotationOrigin);
         if (rotation != 0f || Visible(rect, colour))
         {
             _list.Add(new UiDrawCommand(UiDrawKind.Image, rect, colour.WithAlpha(Alpha), Clip)
@@ -55,15 +70,30 @@ public readonly struct UiDrawContext
     /// <summary>Adds one run of plain text (no tags, no line breaks) whose top-left is the rectangle's.</summary>
     public void AddText(UiRect rect, string text, float fontSize, bool bold, Rgba colour)
     {
+        rect = Place(rect);
+        fontSize *= _scale;
         if (text.Length > 0 && Visible(rect, colour))
         {
             _list.Add(new UiDrawCommand(UiDrawKind.Text, rect, colour.WithAlpha(Alpha), Clip) { Text = text, FontSize = fontSize, Bold = bold });
         }
     }
 
-    internal UiDrawContext WithAlpha(float alpha) => new(_list, Measure, Alpha * Math.Clamp(alpha, 0f, 1f), Clip);
+    internal UiDrawContext WithAlpha(float alpha) => new(_list, Measure, Alpha * Math.Clamp(alpha, 0f, 1f), Clip, _scale, _shift);
 
-    internal UiDrawContext WithClip(UiRect rect) => new(_list, Measure, Alpha, Clip is { } clip ? clip.Intersect(rect) : rect);
+    internal UiDrawContext WithClip(UiRect rect)
+    {
+        rect = Place(rect);
+        return new(_list, Measure, Alpha, Clip is { } clip ? clip.Intersect(rect) : rect, _scale, _shift);
+    }
+
+    /// <summary>Everything drawn through the result is scaled by <paramref name="scale"/> about <paramref name="pivot"/> (layout units), on top of this context's own scale.</summary>
+    internal UiDrawContext WithScale(Vector2 pivot, float scale) =>
+        new(_list, Measure, Alpha, Clip, _scale * scale, (pivot * (1f - scale) * _scale) + _shift);
+
+    private Vector2 Place(Vector2 point) => (point * _scale) + _shift;
+
+    private UiRect Place(UiRect rect) =>
+        _scale == 1f && _shift == Vector2.Zero ? rect : new UiRect((rect.X * _scale) + _shift.X, (rect.Y * _scale) + _shift.Y, rect.Width * _scale, rect.Height * _scale);
 
     // PERF: commands that cannot show (transparent or wholly clipped) never reach the renderer.
     private bool Visible(UiRect rect, Rgba colour)

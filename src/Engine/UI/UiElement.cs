@@ -52,6 +52,12 @@ public class UiElement
         }
     }
 
+    /// <summary>
+    /// Drawing size of the element and its subtree about its pivot (1 is as laid out); for
+    /// animated panels. Layout and hits ignore it. Values of 0 or less (or NaN) hide the subtree.
+    /// </summary>
+    public float DrawScale { get; set; } = 1f;
+
     /// <summary>The group fader on this element, if one was added.</summary>
     public UiFader? Fader { get; private set; }
 
@@ -204,6 +210,9 @@ public class UiElement
         return null;
     }
 
+    /// <summary>Forgets the parent a copied element still names (the original's), leaving it a detached root.</summary>
+    internal void ForgetCopiedParent() => Parent = null;
+
     /// <summary>Adds this element's own draw commands; the base draws nothing.</summary>
     protected virtual void DrawSelf(UiDrawContext context)
     {
@@ -266,10 +275,14 @@ public class UiElement
         {
             context = context.WithAlpha(fader.Alpha);
         }
-        // PERF: a fully faded subtree adds nothing to the draw list.
-        if (context.Alpha <= 0f)
+        // PERF: a fully faded or shrunk-away subtree adds nothing to the draw list.
+        if (context.Alpha <= 0f || !(DrawScale > 0f))
         {
             return;
+        }
+        if (DrawScale != 1f)
+        {
+            context = context.WithScale(Rect.Min + (Rect.Size * Pivot), DrawScale);
         }
         DrawSelf(context);
         if (ClipsChildren)

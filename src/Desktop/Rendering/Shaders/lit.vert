@@ -1,19 +1,44 @@
 #version 330
 
-// Lit surfaces: world position and normal for the fragment stage.
+// Lit surfaces, lit per vertex: the meshes are flat-shaded (one normal per face), so for a
+// directional sun and an ambient term this equals per-pixel lighting at a fraction of the cost.
+// The fog factor is computed here too and interpolated.
 in vec3 vertexPosition;
+in vec2 vertexTexCoord;
 in vec3 vertexNormal;
+in vec4 vertexColor;
 
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
+uniform vec4 colDiffuse;
+uniform vec3 sunDirection;   // the way the light travels
+uniform vec3 sunColor;       // colour times intensity, linear
+uniform vec3 ambientColor;   // linear
+uniform float fogDensity;
+uniform vec3 viewPosition;
+uniform float unlit;         // 1 draws the surface colour as it is
 
-out vec3 worldPosition;
-out vec3 worldNormal;
+out vec2 texCoord;
+out vec3 shade;              // lit colour in display space
+out float alpha;
+out float fog;
 
 void main()
 {
-    worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-    worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    vec3 worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+    vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    vec4 surface = vertexColor * colDiffuse;
+    vec3 albedo = surface.rgb * surface.rgb;
+
+    float direct = max(dot(n, -sunDirection), 0.0);
+    // Surfaces facing down see the darker ground rather than the sky.
+    vec3 ambient = ambientColor * mix(0.45, 1.0, n.y * 0.5 + 0.5);
+    vec3 lit = mix(albedo * (ambient + sunColor * direct), albedo, unlit);
+
+    shade = sqrt(lit);
+    alpha = surface.a;
+    fog = clamp(1.0 - exp(-fogDensity * length(worldPosition - viewPosition)), 0.0, 1.0);
+    texCoord = vertexTexCoord;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

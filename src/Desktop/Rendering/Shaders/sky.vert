@@ -1,11 +1,10 @@
 #version 330
 
-// A screen-covering rectangle; the fragment stage works from gl_FragCoord.
+// A quad given straight in clip space and pushed to the far plane, so that with the depth test
+// on it only fills the pixels no surface has covered (it is drawn after the scene).
 in vec3 vertexPosition;
-
-uniform mat4 mvp;
 
 void main()
 {
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
 }

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Rendering;
+
+namespace Greyacre.Desktop.Rendering;
+
+/// <summary>
+/// Every running character's parts as boxes, placed on the CPU from their limb matrices into a
+/// few streams drawn in a call each, for one eye: characters wholly outside its view and box
+/// faces turned away from it are skipped.
+/// </summary>
+/// <remarks>PERF: a hundred characters of a dozen limbs would be over a thousand draw calls one by one.</remarks>
+internal static class RigBatch
+{
+    /// <summary>Radius around a character's origin that its parts stay within, for view culling.</summary>
+    private const float ReachRadius = 2.5f;
+
+    // Corner i of the unit box has x, y, z from bits 0, 1, 2; faces clockwise from the front.
+    private static readonly int[] Faces = [0, 2, 3, 1, 5, 7, 6, 4, 4, 6, 2, 0, 1, 3, 7, 5, 2, 6, 7, 3, 4, 0, 1, 5];
+
+    /// <remarks>PERF: small parts are left out of characters far from <paramref name="eye"/>.</remarks>
+    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, StreamChunks into)
+    {
+        const float detailSquared = RigRenderer.DetailDistance * RigRenderer.DetailDistance;
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (int r = 0; r < rigs.Count; r++)
+        {
+            RigRenderer rig = rigs[r];
+            if (rig.Model is not { } model)
+            {
+                continue;
+            }
+            Matrix4x4 world = rig.Transform.WorldMatrix;
+            if (!frustum.MayShow(GlSpace.Point(world.Translation), ReachRadius * MathF.Max(1f, rig.Transform.LossyScale.Y)))
+            {
+                continue;
+            }
+            ReadOnlySpan<Transform?> limbs = rig.Limbs;
+            Rgba tint = rig.Tint;
+            bool far = Vector3.DistanceSquared(world.Translation, eye) > detailSquared;
+            foreach (RigPart part in model.Parts)
+            {
+                if (far && part.Detail)
+                {
+                    continue;
+                }
+                Matrix4x4 limb = part.Limb < limbs.Length && limbs[part.Limb] is { } t ? t.WorldMatrix : world;
+                Matrix4x4 placement = Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateTranslation(part.Centre) * limb;
+                for (int i = 0; i < 8; i++)
+                {
+                    var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
+                    corners[i] = Vector3.Transform(unit, placement);
+                }
+                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), part.OpenEnds, eye, into.For(24));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The faces of a box of eight placed corners that <paramref name="eye"/> can see, as flat quads
+    /// (at most three of six; the ±y ends only when <paramref name="openEnds"/> is off).
+    /// </summary>
+    /// <remarks>PERF: faces turned away are dropped here rather than sent to be culled after vertex work.</remarks>
+    public static void AddBox(ReadOnlySpan<Vector3> corners, Rgba colour, bool openEnds, Vector3 eye, VertexStream into)
+    {
+        // The last two faces of the table are the top and the bottom.
+        int faces = openEnds ? Faces.Length - 8 : Faces.Length;
+        for (int f = 0; f < faces; f += 4)
+        {
+            Vector3 a = corners[Faces[f]];
+            Vector3 b = corners[Faces[f + 1]];
+            Vector3 c = corners[Faces[f + 2]];
+            Vector3 d = corners[Faces[f + 3]];
+            Vector3 cross = Vector3.Cross(b - a, c - a);
+            if (Vector3.Dot(cross, eye - a) <= 0f)
+            {
+                continue;
+            }
+            into.AddEngineQuad(a, b, c, d, Vector3.Normalize(cross), colour);
+        }
+    }
+}
