@@ -66,6 +66,15 @@ public sealed partial class World
     /// <summary>Raised before a scene's objects are destroyed for a load.</summary>
     public event Action<string>? SceneUnloading;
 
+    /// <summary>Raised when <see cref="RemoveSystem"/> takes a system out of the last phase it ran in.</summary>
+    public event Action<IWorldSystem>? SystemRemoved;
+
+    /// <summary>Raised once by <see cref="End"/>, for systems and services to let go of what they hold.</summary>
+    public event Action? Ended;
+
+    /// <summary>True once <see cref="End"/> has run.</summary>
+    public bool HasEnded { get; private set; }
+
     public bool InFrame { get; private set; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
@@ -81,7 +90,23 @@ public sealed partial class World
         }
     }
 
-    public void RemoveSystem(FramePhase phase, IWorldSystem system) => _systems[(int)phase].Remove(system);
+    public void RemoveSystem(FramePhase phase, IWorldSystem system)
+    {
+        if (_systems[(int)phase].Remove(system) && !Array.Exists(_systems, list => list.Contains(system)))
+        {
+            SystemRemoved?.Invoke(system);
+        }
+    }
+
+    /// <summary>Ends the world for good, raising <see cref="Ended"/> once; the host calls it when the game shuts down.</summary>
+    public void End()
+    {
+        if (!HasEnded)
+        {
+            HasEnded = true;
+            Ended?.Invoke();
+        }
+    }
 
     /// <summary>The first system of type <typeparamref name="T"/> in any phase, or null.</summary>
     public T? FindSystem<T>() where T : class, IWorldSystem

@@ -50,6 +50,13 @@ internal static class BodyBuilder
         Damp(body, hull, stepLength);
     }
 
+    /// <summary>
+    /// How long a body rests before it sleeps: static colliders at once (a sleeping collider
+    /// still stops awake bodies, and is not revisited every step), others after a second, or never.
+    /// </summary>
+    public static void Rest(RigidBody body, Hull hull, bool allowSleep) =>
+        body.DeactivationTime = hull.Kind == BodyKind.Static ? TimeSpan.Zero : allowSleep ? TimeSpan.FromSeconds(1) : TimeSpan.MaxValue;
+
     /// <summary>Drag per second becomes the solver's loss per step.</summary>
     public static void Damp(RigidBody body, Hull hull, float stepLength) =>
         body.Damping = (Math.Clamp(hull.Drag * stepLength, 0f, 1f), Math.Clamp(hull.AngularDrag * stepLength, 0f, 1f));

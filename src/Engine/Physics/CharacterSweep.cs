@@ -17,7 +17,6 @@ namespace Greyacre.Engine.Physics;
 internal sealed class CharacterSweep
 {
     private const int SlideIterations = 4;
-    private readonly TreeWalk _walk = new();
     private readonly List<RigidBodyShape> _candidates = new(64);
 
     /// <summary>Moves the hull by <paramref name="motion"/> and returns what it touched.</summary>
@@ -177,7 +176,7 @@ internal sealed class CharacterSweep
             away.Y = 0f;
             away = away.LengthSquared() > 1e-10f ? Vector3.Normalize(away) * 0.01f : Vector3.Zero;
             var other = (Hull)shape.RigidBody.Tag!;
-            return ShapeTests.Ray(shape, other, point + away + Vector3.UnitY * 0.05f, -Vector3.UnitY, 0.1f, out _, out Vector3 face) &&
+            return ShapeTests.Ray(ShapeRecord.Of(other, shape), point + away + Vector3.UnitY * 0.05f, -Vector3.UnitY, 0.1f, out _, out Vector3 face) &&
                 face.Y >= _settings.MinGroundNormalY;
         }
 
@@ -201,7 +200,7 @@ internal sealed class CharacterSweep
         {
             var reach = new Vector3(hull.Extent + _settings.Skin * 2f);
             Vector3 end = position + delta;
-            owner._walk.Box(world.Tree, new JBoundingBox(Vector3.Min(position, end) - reach, Vector3.Max(position, end) + reach), owner._candidates);
+            world.Index.Gather(Vector3.Min(position, end) - reach, Vector3.Max(position, end) + reach, owner._candidates);
             List<RigidBodyShape> near = owner._candidates;
             for (int i = near.Count - 1; i >= 0; i--)
             {

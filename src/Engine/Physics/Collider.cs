@@ -72,7 +72,7 @@ public abstract class Collider : Component, IOwnsCopiedState
         float bestDistance = float.PositiveInfinity;
         foreach (RigidBodyShape shape in body.Shapes)
         {
-            Vector3 candidate = ShapeTests.Closest(shape, Hull, point);
+            Vector3 candidate = ShapeTests.Closest(ShapeRecord.Of(Hull, shape), point);
             float distance = Vector3.DistanceSquared(candidate, point);
             if (distance < bestDistance)
             {
@@ -88,7 +88,13 @@ public abstract class Collider : Component, IOwnsCopiedState
 
     protected internal override void Activated() => PhysicsSystem.Of(World).Register(this);
 
-    protected internal override void Deactivated() => PhysicsSystem.Of(World).Unregister(this);
+    protected internal override void Deactivated()
+    {
+        if (Slot >= 0)
+        {
+            PhysicsSystem.Of(World).Unregister(this);
+        }
+    }
 
     /// <summary>Replaces the local geometry; the world rebuilds the shape at once.</summary>
     private protected void Reshape(HullShape shape)

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Greyacre.Engine.Physics;
 
@@ -15,4 +16,13 @@ internal sealed class ContactGate(CollisionMatrix matrix) : IBroadPhaseFilter
         }
         return !ha.IsTrigger && !hb.IsTrigger && matrix.Collides(ha.Layer, hb.Layer);
     }
+
+    /// <summary>
+    /// Which broad-phase pairs are worth keeping: not two shapes of one body, and not two static
+    /// bodies (scenery lying on the ground would otherwise fill the pair set and be visited every step).
+    /// </summary>
+    /// <remarks>PERF: the solver checks this before <see cref="Filter"/> for every kept pair, every step.</remarks>
+    public static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is RigidBodyShape a && proxyB is RigidBodyShape b && a.RigidBody != b.RigidBody &&
+        (a.RigidBody.MotionType != MotionType.Static || b.RigidBody.MotionType != MotionType.Static);
 }

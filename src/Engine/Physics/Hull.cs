@@ -11,6 +11,7 @@ namespace Greyacre.Engine.Physics;
 internal sealed class Hull
 {
     private HullShape _shape;
+    private int _layer;
 
     public Hull(HullShape shape) => Shape = shape;
 
@@ -32,7 +33,18 @@ internal sealed class Hull
     public bool IsTrigger { get; set; }
 
     /// <summary>Layer 0..31, checked against query masks and the collision matrix.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (value != _layer)
+            {
+                _layer = value;
+                World?.Relabel(this);
+            }
+        }
+    }
 
     public BodyKind Kind { get; set; } = BodyKind.Static;
 
@@ -61,6 +73,16 @@ internal sealed class Hull
     /// <summary>Identity within its world, for pair bookkeeping.</summary>
     internal int Id { get; set; }
 
+    /// <summary>The query index holding the hull's shapes, from <see cref="IndexFirst"/> on; null while it waits for one.</summary>
+    internal ShapeIndex? Index { get; set; }
+
+    internal int IndexFirst { get; set; }
+
+    internal int IndexCount { get; set; }
+
+    /// <summary>Place in the <see cref="ColliderIndex"/> list of hulls outside the packed scenery, or -1.</summary>
+    internal int ListSlot { get; set; } = -1;
+
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
 
@@ -82,6 +104,14 @@ internal sealed class Hull
             _rotation = value;
             Place();
         }
+    }
+
+    /// <summary>Sets both halves of the pose, working out the world geometry once.</summary>
+    internal void SetPose(Vector3 position, Quaternion rotation)
+    {
+        _position = position;
+        _rotation = rotation;
+        Place();
     }
 
     /// <summary>World centre of the primitive, kept with the pose.</summary>
@@ -135,6 +165,15 @@ internal sealed class Hull
         Vector3 axis = Vector3.Transform(new Vector3(0f, HalfSegment, 0f), _rotation);
         SegmentA = WorldCenter - axis;
         SegmentB = WorldCenter + axis;
+    }
+
+    /// <summary>Forgets the world the hull was registered with, as when that world is released.</summary>
+    internal void Detach()
+    {
+        World = null;
+        Body = null;
+        Index = null;
+        ListSlot = -1;
     }
 
     /// <summary>The world-space box around every part of the hull.</summary>

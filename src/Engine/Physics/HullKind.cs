@@ -1,7 +1,7 @@
 namespace Greyacre.Engine.Physics;
 
 /// <summary>The geometric primitive behind a collider.</summary>
-internal enum HullKind
+internal enum HullKind : byte
 {
     Sphere,
     Box,

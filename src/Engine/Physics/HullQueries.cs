@@ -1,19 +1,10 @@
 using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Greyacre.Engine.Physics;
 
-/// <summary>Ray casts, sphere casts and sphere overlaps over the broad-phase tree, without allocating.</summary>
-internal sealed class HullQueries(DynamicTree tree)
+/// <summary>Ray casts, sphere casts and sphere overlaps over the packed scenery and the moving colliders, without allocating.</summary>
+internal sealed class HullQueries(ColliderIndex index)
 {
-    private readonly TreeWalk _walk = new();
-    private readonly List<RigidBodyShape> _candidates = new(256);
-
-    public static bool Accepts(Hull hull, int layerMask, bool includeTriggers) =>
-        Layers.Contains(layerMask, hull.Layer) && (includeTriggers || !hull.IsTrigger);
-
     public bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, out RayHit hit)
     {
         hit = default;
@@ -21,18 +12,10 @@ internal sealed class HullQueries(DynamicTree tree)
         {
             return false;
         }
-        _walk.Segment(tree, origin, direction * maxDistance, _candidates);
+        index.Prepare();
         float best = maxDistance;
-        foreach (RigidBodyShape shape in _candidates)
-        {
-            var hull = (Hull)shape.RigidBody.Tag!;
-            if (Accepts(hull, layerMask, includeTriggers) &&
-                ShapeTests.Ray(shape, hull, origin, direction, best, out float distance, out Vector3 normal))
-            {
-                best = distance;
-                hit = new RayHit { Point = origin + direction * distance, Normal = normal, Distance = distance, Hull = hull };
-            }
-        }
+        index.Scenery.CastRay(origin, direction, layerMask, includeTriggers, ref best, ref hit);
+        index.Moving.CastRay(origin, direction, layerMask, includeTriggers, ref best, ref hit);
         return hit.Hull is not null;
     }
 
@@ -43,42 +26,21 @@ internal sealed class HullQueries(DynamicTree tree)
         {
             return 0;
         }
-        _walk.Segment(tree, origin, direction * maxDistance, _candidates);
-        int count = 0;
-        foreach (RigidBodyShape shape in _candidates)
-        {
-            var hull = (Hull)shape.RigidBody.Tag!;
-            if (!Accepts(hull, layerMask, includeTriggers) ||
-                !ShapeTests.Ray(shape, hull, origin, direction, maxDistance, out float distance, out Vector3 normal))
-            {
-                continue;
-            }
-            var hit = new RayHit { Point = origin + direction * distance, Normal = normal, Distance = distance, Hull = hull };
-            count = HitList.Insert(results, count, hit);
-        }
-        return count;
+        index.Prepare();
+        int count = index.Scenery.CastRayAll(origin, direction, maxDistance, results, 0, layerMask, includeTriggers);
+        return index.Moving.CastRayAll(origin, direction, maxDistance, results, count, layerMask, includeTriggers);
     }
 
     /// <summary>Writes every accepted collider touching the sphere, once each; returns how many were written.</summary>
-    public int QuerySphere(Vector3 center, float radius, Span<Hull> results, int layerMask, bool includeTriggers)
+    public int QuerySphere(Vector3 center, float radius, Span<Collider> results, int layerMask, bool includeTriggers)
     {
-        _walk.Sphere(tree, center, radius, _candidates);
-        int count = 0;
-        foreach (RigidBodyShape shape in _candidates)
+        if (results.IsEmpty)
         {
-            if (count == results.Length)
-            {
-                break;
-            }
-            var hull = (Hull)shape.RigidBody.Tag!;
-            if (Accepts(hull, layerMask, includeTriggers) &&
-                (hull.ShapeKind != HullKind.Mesh || !results[..count].Contains(hull)) &&
-                ShapeTests.TouchesSphere(shape, hull, center, radius))
-            {
-                results[count++] = hull;
-            }
+            return 0;
         }
-        return count;
+        index.Prepare();
+        int count = index.Scenery.QuerySphere(center, radius, results, 0, layerMask, includeTriggers);
+        return count == results.Length ? count : index.Moving.QuerySphere(center, radius, results, count, layerMask, includeTriggers);
     }
 
     /// <summary>Sweeps a sphere along a ray; colliders it already overlaps at the start are passed through.</summary>
@@ -89,23 +51,10 @@ internal sealed class HullQueries(DynamicTree tree)
         {
             return false;
         }
-        Vector3 end = origin + direction * maxDistance;
-        var extent = new Vector3(radius);
-        _walk.Box(tree, new JBoundingBox(Vector3.Min(origin, end) - extent, Vector3.Max(origin, end) + extent), _candidates);
-        var sphere = SupportPrimitives.CreateSphere(radius);
+        index.Prepare();
         float best = maxDistance;
-        foreach (RigidBodyShape shape in _candidates)
-        {
-            var hull = (Hull)shape.RigidBody.Tag!;
-            if (!Accepts(hull, layerMask, includeTriggers) ||
-                !Sweeps.Shape(sphere, JQuaternion.Identity, origin, direction, shape, out float distance, out Vector3 point, out Vector3 normal) ||
-                distance <= 0f || distance > best)
-            {
-                continue;
-            }
-            best = distance;
-            hit = new RayHit { Point = point, Normal = normal, Distance = distance, Hull = hull };
-        }
+        index.Scenery.CastSphere(origin, radius, direction, layerMask, includeTriggers, ref best, ref hit);
+        index.Moving.CastSphere(origin, radius, direction, layerMask, includeTriggers, ref best, ref hit);
         return hit.Hull is not null;
     }
 

@@ -16,22 +16,24 @@ namespace Greyacre.Engine.Physics;
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly JitterWorld _jitter = new();
+    private readonly ColliderIndex _index = new();
     private readonly HullQueries _queries;
     private readonly TriggerTracker _triggers = new();
     private readonly CharacterSweep _sweep = new();
     private readonly List<Hull> _triggerHulls = [];
     private readonly List<Hull> _movingHulls = [];
-    private Hull[] _hullScratch = new Hull[64];
     private const int TidyThreshold = 64;
     private int _nextId;
     private int _addedSinceTidy;
+    private bool _allowSleep = true;
 
     public PhysicsWorld()
     {
         _jitter.BroadPhaseFilter = new ContactGate(Matrix);
+        _jitter.DynamicTree.Filter = ContactGate.MayPair;
         _jitter.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         Gravity = new Vector3(0f, -9.81f, 0f);
-        _queries = new HullQueries(_jitter.DynamicTree);
+        _queries = new HullQueries(_index);
     }
 
     /// <summary>Acceleration of every dynamic body that uses gravity, in m/s².</summary>
@@ -71,11 +73,15 @@ public sealed class PhysicsWorld : IDisposable
         _jitter.Step(seconds, multiThread: false);
         foreach (Hull hull in _movingHulls)
         {
+            // A sleeping body did not move this step: it fell asleep before the solver ran.
             RigidBody body = hull.Body!;
-            hull.Position = body.Position;
-            hull.Rotation = body.Orientation;
+            if (body.IsActive)
+            {
+                hull.SetPose(body.Position, body.Orientation);
+            }
         }
-        _triggers.Update(_jitter.DynamicTree, _triggerHulls, Matrix);
+        _index.Stepped();
+        _triggers.Update(_index, _triggerHulls, Matrix);
     }
 
     /// <summary>The nearest collider along the ray. A ray starting inside a solid does not hit it.</summary>
@@ -94,36 +100,30 @@ public sealed class PhysicsWorld : IDisposable
         _queries.CastSphere(origin, radius, direction, maxDistance, layerMask, includeTriggers, out hit);
 
     /// <summary>The colliders on <paramref name="layerMask"/> touching the sphere, once each, as many as fit; returns the count written.</summary>
-    public int QuerySphere(Vector3 center, float radius, Span<Collider> results, int layerMask = Layers.All, bool includeTriggers = false)
-    {
-        if (_hullScratch.Length < results.Length)
-        {
-            _hullScratch = new Hull[results.Length];
-        }
-        Span<Hull> hulls = _hullScratch.AsSpan(0, results.Length);
-        int count = _queries.QuerySphere(center, radius, hulls, layerMask, includeTriggers);
-        for (int i = 0; i < count; i++)
-        {
-            results[i] = hulls[i].Collider!;
-        }
-        hulls[..count].Clear();
-        return count;
-    }
-
-    internal int QuerySphere(Vector3 center, float radius, Span<Hull> results, int layerMask = Layers.All, bool includeTriggers = false) =>
+    public int QuerySphere(Vector3 center, float radius, Span<Collider> results, int layerMask = Layers.All, bool includeTriggers = false) =>
         _queries.QuerySphere(center, radius, results, layerMask, includeTriggers);
 
-    /// <summary>Whether resting dynamic bodies may fall asleep (on by default).</summary>
+    /// <summary>Whether resting dynamic bodies may fall asleep (on by default). Static colliders always sleep.</summary>
     internal bool AllowSleep
     {
-        get => _jitter.AllowDeactivation;
-        set => _jitter.AllowDeactivation = value;
+        get => _allowSleep;
+        set
+        {
+            _allowSleep = value;
+            foreach (Hull hull in _movingHulls)
+            {
+                BodyBuilder.Rest(hull.Body!, hull, value);
+            }
+        }
     }
 
     /// <summary>Trigger enter and exit events waiting to be handed out; whoever hands them out clears it.</summary>
     internal List<TriggerEvent> TriggerEvents => _triggers.Events;
 
-    internal DynamicTree Tree => _jitter.DynamicTree;
+    internal ColliderIndex Index => _index;
+
+    /// <summary>The hulls that are not static: dynamic and kinematic bodies and characters.</summary>
+    internal IReadOnlyList<Hull> Bodies => _movingHulls;
 
     /// <summary>Moves a character hull by sweeping; see <see cref="CharacterSweep"/>.</summary>
     internal MoveContacts MoveCharacter(Hull hull, Vector3 motion, in MoverSettings settings, bool wasGrounded) =>
@@ -142,10 +142,16 @@ public sealed class PhysicsWorld : IDisposable
         hull.World = this;
         hull.Id = ++_nextId;
         _addedSinceTidy++;
+        if (hull.Kind == BodyKind.Static)
+        {
+            // PERF: static before its shapes join the tree, so no pairs with other scenery are made.
+            body.MotionType = MotionType.Static;
+        }
         BodyBuilder.Shape(body, hull);
         body.Position = hull.Position;
         body.Orientation = hull.Rotation;
         Configure(hull);
+        _index.Add(hull);
     }
 
     /// <summary>Takes the hull out; every trigger pair it was in ends with an exit event.</summary>
@@ -156,11 +162,11 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
         _triggers.Forget(hull);
+        _index.Remove(hull);
         _jitter.Remove(hull.Body!);
         _triggerHulls.Remove(hull);
         _movingHulls.Remove(hull);
-        hull.Body = null;
-        hull.World = null;
+        hull.Detach();
     }
 
     /// <summary>Rebuilds the shapes after a change of geometry or scale.</summary>
@@ -181,20 +187,25 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
         BodyBuilder.Configure(body, hull, StepLength);
+        BodyBuilder.Rest(body, hull, _allowSleep);
         Track(_triggerHulls, hull, hull.IsTrigger);
         Track(_movingHulls, hull, hull.Kind != BodyKind.Static);
+        _index.Change(hull);
     }
+
+    /// <summary>Applies a change of layer to the queries' copy.</summary>
+    internal void Relabel(Hull hull) => _index.Relabel(hull);
 
     /// <summary>Puts the hull at a pose at once, keeping a dynamic body's velocity.</summary>
     internal void Teleport(Hull hull, Vector3 position, Quaternion rotation)
     {
-        hull.Position = position;
-        hull.Rotation = rotation;
+        hull.SetPose(position, rotation);
         if (hull.Body is { } body)
         {
             hull.HasMoved = true;
             body.Position = position;
             body.Orientation = rotation;
+            _index.Move(hull);
         }
     }
 
@@ -266,7 +277,10 @@ public sealed class PhysicsWorld : IDisposable
 
     internal bool IsSleeping(Hull hull) => hull.Body is { } body && hull.Kind == BodyKind.Dynamic && !body.IsActive;
 
+    /// <summary>Releases the solver's world and its memory; the physics system does this when it goes.</summary>
     public void Dispose() => _jitter.Dispose();
+
+    internal bool IsDisposed => _jitter.IsDisposed;
 
     private static void Track(List<Hull> list, Hull hull, bool member)
     {

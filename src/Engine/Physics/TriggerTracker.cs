@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Greyacre.Engine.Physics;
 
@@ -14,7 +15,6 @@ namespace Greyacre.Engine.Physics;
 /// </remarks>
 internal sealed class TriggerTracker
 {
-    private readonly TreeWalk _walk = new();
     private readonly List<RigidBodyShape> _candidates = [];
     private List<TriggerEvent> _current = [];
     private List<TriggerEvent> _previous = [];
@@ -24,7 +24,7 @@ internal sealed class TriggerTracker
     /// <summary>Events not yet handed out, in the order they happened.</summary>
     public List<TriggerEvent> Events { get; } = [];
 
-    public void Update(DynamicTree tree, List<Hull> triggers, CollisionMatrix matrix)
+    public void Update(ColliderIndex index, List<Hull> triggers, CollisionMatrix matrix)
     {
         (_previous, _current) = (_current, _previous);
         (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
@@ -32,7 +32,7 @@ internal sealed class TriggerTracker
         _currentKeys.Clear();
         foreach (Hull trigger in triggers)
         {
-            Gather(tree, trigger, matrix);
+            Gather(index, trigger, matrix);
         }
         foreach (TriggerEvent pair in _previous)
         {
@@ -65,13 +65,15 @@ internal sealed class TriggerTracker
         }
     }
 
-    private void Gather(DynamicTree tree, Hull trigger, CollisionMatrix matrix)
+    private void Gather(ColliderIndex index, Hull trigger, CollisionMatrix matrix)
     {
         if (trigger.Body is not { } body)
         {
             return;
         }
-        _walk.Box(tree, trigger.Bounds(), _candidates);
+        // PERF: packed scenery never moves, so a still trigger has nothing to find there.
+        JBoundingBox box = trigger.Bounds();
+        index.Gather(box.Min, box.Max, _candidates, includeScenery: trigger.IsMoving);
         foreach (RigidBodyShape shape in _candidates)
         {
             var other = (Hull)shape.RigidBody.Tag!;
