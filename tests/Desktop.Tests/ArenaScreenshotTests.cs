@@ -3,7 +3,8 @@ using Greyacre.Desktop.Tests.Support;
 namespace Greyacre.Desktop.Tests;
 
 /// <summary>Runs the arena in the real window for a few seconds and looks at what it drew.</summary>
-public sealed class ArenaScreenshotTests : IClassFixture<VirtualDisplay>, IDisposable
+[Collection(DisplayCollection.Name)]
+public sealed class ArenaScreenshotTests : IDisposable
 {
     private readonly VirtualDisplay _display;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("greyacre-arena-").FullName;

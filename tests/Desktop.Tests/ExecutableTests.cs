@@ -3,7 +3,8 @@ using Greyacre.Desktop.Tests.Support;
 namespace Greyacre.Desktop.Tests;
 
 /// <summary>Runs the real built game as a separate process.</summary>
-public sealed class ExecutableTests : IClassFixture<VirtualDisplay>, IDisposable
+[Collection(DisplayCollection.Name)]
+public sealed class ExecutableTests : IDisposable
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 

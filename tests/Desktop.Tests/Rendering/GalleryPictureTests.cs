@@ -3,7 +3,8 @@ using Greyacre.Desktop.Tests.Support;
 namespace Greyacre.Desktop.Tests.Rendering;
 
 /// <summary>Draws the gallery in a real window and checks what landed where.</summary>
-public sealed class GalleryPictureTests : IClassFixture<VirtualDisplay>, IDisposable
+[Collection(DisplayCollection.Name)]
+public sealed class GalleryPictureTests : IDisposable
 {
     private readonly VirtualDisplay _display;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("greyacre-gallery-").FullName;

@@ -67,7 +67,8 @@ public sealed class VirtualDisplay : IDisposable
             _server.ErrorDataReceived += (_, _) => { };
             _server.BeginOutputReadLine();
             _server.BeginErrorReadLine();
-            if (WaitForSocket(number))
+            // Another server may have taken the number meanwhile: the socket must be ours.
+            if (WaitForSocket(number) && !_server.HasExited)
             {
                 return $":{number}";
             }
