@@ -70,8 +70,9 @@ public abstract class Collider : Component, IOwnsCopiedState
         }
         Vector3 best = point;
         float bestDistance = float.PositiveInfinity;
-        foreach (RigidBodyShape shape in body.Shapes)
+        for (int i = 0; i < body.Shapes.Count; i++)
         {
+            RigidBodyShape shape = body.Shapes[i];
             Vector3 candidate = ShapeTests.Closest(ShapeRecord.Of(Hull, shape), point);
             float distance = Vector3.DistanceSquared(candidate, point);
             if (distance < bestDistance)

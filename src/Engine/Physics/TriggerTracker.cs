@@ -90,8 +90,10 @@ internal sealed class TriggerTracker
 
     private static bool Touches(IReadOnlyList<RigidBodyShape> triggerShapes, RigidBodyShape shape)
     {
-        foreach (RigidBodyShape mine in triggerShapes)
+        // PERF: indexed, since enumerating the interface would allocate per call.
+        for (int i = 0; i < triggerShapes.Count; i++)
         {
+            RigidBodyShape mine = triggerShapes[i];
             if (NarrowPhase.Overlap(mine, shape, mine.RigidBody.Orientation, shape.RigidBody.Orientation,
                     mine.RigidBody.Position, shape.RigidBody.Position))
             {
