@@ -82,6 +82,7 @@ internal sealed class DesktopGame
         finally
         {
             store.Flush();
+            _world.End();
         }
     }
 

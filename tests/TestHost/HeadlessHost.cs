@@ -77,6 +77,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        World.End();
         _folder.Dispose();
         string[] unexpected = [.. Log.UnexpectedErrors];
         if (unexpected.Length > 0)
