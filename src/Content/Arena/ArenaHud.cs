@@ -11,8 +11,8 @@ namespace Greyacre.Content.Arena;
 
 /// <summary>
 /// The arena's small HUD: cross-hair with hit marker, health bar, kill counter, ammunition,
-/// the red flash and direction of blows taken, a low-health edge, the main notifications, and
-/// the death and pause panels.
+/// the red flash and direction of blows taken, a low-health edge, and the death and pause panels.
+/// Notifications are the scene's notification manager's own panels.
 /// </summary>
 public sealed class ArenaHud : Component, ILateFrameHandler
 {
@@ -25,11 +25,9 @@ public sealed class ArenaHud : Component, ILateFrameHandler
     private UiImage _arrow = null!;
     private UiText _ammo = null!;
     private UiText _kills = null!;
-    private UiText _notice = null!;
     private UiText _deathPanel = null!;
     private UiText _pausePanel = null!;
     private HealthBar _health = null!;
-    private float _noticeLeft;
     private (string? Gun, int Loaded, int Reserve, bool Reloading) _shownAmmo;
     private int _shownKills = -1;
 
@@ -46,8 +44,6 @@ public sealed class ArenaHud : Component, ILateFrameHandler
     public bool DeathPanelShown => _deathPanel.ActiveSelf;
 
     public bool PausePanelShown => _pausePanel.ActiveSelf;
-
-    public string Notice => _noticeLeft > 0f ? _notice.Text : "";
 
     protected override void Created()
     {
@@ -67,7 +63,6 @@ public sealed class ArenaHud : Component, ILateFrameHandler
         _canvas.Add(_health);
         _ammo = Text(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(420f, 40f), 28f, UiTextAlign.BottomRight);
         _kills = Text(new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(300f, 40f), 26f, UiTextAlign.TopRight);
-        _notice = Text(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(600f, 60f), 40f, UiTextAlign.Center);
         _deathPanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(900f, 160f), 38f, UiTextAlign.Center);
         _pausePanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 200f), 34f, UiTextAlign.Center);
         _pausePanel.Text = "PAUSED\n<color=#C8C8C8>Escape or Start: resume     R: restart     Q: quit</color>";
@@ -78,7 +73,6 @@ public sealed class ArenaHud : Component, ILateFrameHandler
             ui.AddCanvas(_canvas);
         }
         CharacterRegistry.Of(World).CharacterDied += OnCharacterDied;
-        MainNotificationBoard.Of(World).Posted += OnNotification;
     }
 
     protected override void Destroyed()
@@ -88,7 +82,6 @@ public sealed class ArenaHud : Component, ILateFrameHandler
             ui.RemoveCanvas(_canvas);
         }
         CharacterRegistry.Of(World).CharacterDied -= OnCharacterDied;
-        MainNotificationBoard.Of(World).Posted -= OnNotification;
     }
 
     public void LateFrame()
@@ -115,8 +108,6 @@ public sealed class ArenaHud : Component, ILateFrameHandler
         PointArrow(feedback);
         ShowAmmo(player.Gun, player.CurrentWeapon?.RightHandItem.Name);
         ShowKills();
-        _noticeLeft -= Clock.UnscaledDeltaTime;
-        _notice.ActiveSelf = _noticeLeft > 0f;
         _deathPanel.ActiveSelf = !player.IsAlive;
         _pausePanel.ActiveSelf = player.IsAlive && PauseState.Of(World).IsPaused;
     }
@@ -165,12 +156,6 @@ public sealed class ArenaHud : Component, ILateFrameHandler
         {
             Kills++;
         }
-    }
-
-    private void OnNotification(string text)
-    {
-        _notice.Text = text == "HeadShot" ? "<color=#FFD23C>HEADSHOT</color>" : text;
-        _noticeLeft = 1.6f;
     }
 
     private static UiAnchoring Stretch() => UiAnchoring.Stretch();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Content.Enemies;
+using Greyacre.Content.Scenes;
 using Greyacre.Content.Weapons;
 using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
@@ -99,6 +100,8 @@ public static class ArenaScene
         director.Add(new ArenaHud { Player = player, Camera = camera });
         director.Add(new ArenaControls { Player = player });
         director.Add(new PointerCapture { Player = player });
+        UiKit.Canvas(world, "Notifications", sortOrder: 1);
+        NotificationPanels.Build(world, world.FindRoot("Notifications")!);
     }
 
     private static void Light(World world)

@@ -6,14 +6,14 @@ using Greyacre.Engine.Input;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
-using Greyacre.Game.Progress;
+using Greyacre.Game.Achievements;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Arena;
 
 public sealed class ArenaTests
 {
-    /// <summary>The arena loaded headless with the progress store, input, a pointer and a screen.</summary>
+    /// <summary>The arena loaded headless with the achievement tracker, input, a pointer and a screen.</summary>
     private static (HeadlessHost Host, HeadlessDevice Device) LoadArena()
     {
         var host = new HeadlessHost(seed: 3);
@@ -23,7 +23,7 @@ public sealed class ArenaTests
         SettingsStore settings = SettingsStore.InMemory();
         host.World.Services.Register(settings);
         InputMap.Install(host.World, settings);
-        ProgressBootstrap.Install(host.World);
+        AchievementBootstrap.Install(host.World);
         ArenaScene.Register(host.World);
         host.World.LoadScene(ArenaScene.Name);
         return (host, device);
@@ -132,7 +132,7 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void The_hud_shows_ammunition_health_kills_and_head_shots()
+    public void The_hud_shows_ammunition_health_kills_and_the_scenes_notification_panels()
     {
         (HeadlessHost host, _) = LoadArena();
         using (host)
@@ -145,12 +145,13 @@ public sealed class ArenaTests
             ArenaSpawner spawner = host.World.FindFirst<ArenaSpawner>()!;
             host.RunUntil(() => spawner.Alive.Count > 0, 600, "an enemy to come in");
             spawner.Alive[0].Kill();
-            MainNotificationBoard.Of(host.World).Show("HeadShot");
+            NotificationManager.Instance!.ShowMainNotification("HeadShot");
             host.Step();
 
             Assert.Equal("Pistol  12 / 60", ammo);
             Assert.Equal(1, hud.Kills);
-            Assert.Contains("HEADSHOT", hud.Notice, StringComparison.Ordinal);
+            MainNotification panel = Assert.Single(NotificationManager.Instance.mainNotiffs);
+            Assert.Equal(("HeadShot", "Main Notifications"), (panel.notifText!.Text, panel.Transform.Parent!.Owner.Name));
             Assert.InRange(hud.Canvas.FindInChildren<Greyacre.Game.Kit.Hud.HealthBar>()!.Shown, 0.74f, 0.76f);
         }
     }

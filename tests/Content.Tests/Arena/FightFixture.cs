@@ -6,18 +6,21 @@ using Greyacre.Engine.Physics;
 using Greyacre.Game.Kit;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
+using Greyacre.Content.Scenes;
+using Greyacre.Game.Achievements;
 using Greyacre.Game.Progress;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Arena;
 
-/// <summary>A headless fight: the real player and enemy templates on open ground, with the progress store; the test drives the player's motor.</summary>
+/// <summary>A headless fight: the real player and enemy templates on open ground, with the achievement tracker and the notification panels; the test drives the player's motor.</summary>
 internal sealed class FightFixture : IDisposable
 {
     public FightFixture()
     {
         KitLayers.Configure(Host.World.Physics());
-        ProgressBootstrap.Install(Host.World);
+        AchievementBootstrap.Install(Host.World);
+        NotificationPanels.Build(Host.World, Host.Create("Canvas"));
         SceneObject ground = Host.Create("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.Add(new BoxVolume { Size = new Vector3(200f, 1f, 200f) });
@@ -44,8 +47,12 @@ internal sealed class FightFixture : IDisposable
         return head.Owner.Get<SphereVolume>()!.Bounds.Center;
     }
 
-    public static float Progress(string key) =>
-        DataHandler.Instance!.data.achievments.First(a => a.name == key).currentAmount;
+    /// <summary>The progress of the first record keyed <paramref name="key"/>, as read back from the save file.</summary>
+    public static float Progress(string key)
+    {
+        DataHandler.Instance!.Load();
+        return DataHandler.Instance.data.achievments.First(a => a.name == key).currentAmount;
+    }
 
     public void Dispose() => Host.Dispose();
 }

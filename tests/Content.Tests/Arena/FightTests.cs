@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Content.Enemies;
+using Greyacre.Game.Achievements;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
 
@@ -25,7 +26,7 @@ public sealed class FightTests
         Assert.True(zombie.IsDead);
         Assert.Equal((1f, 1f), (FightFixture.Progress("headshotZombieShirtLess"), FightFixture.Progress("ZombieShirtLess")));
         Assert.True(fight.Host.Log.Contains("Head Shot"));
-        Assert.Equal(["HeadShot"], MainNotificationBoard.Of(fight.Host.World).Shown);
+        Assert.Equal(["HeadShot"], NotificationManager.Instance!.mainNotiffs.Select(p => p.notifText!.Text));
         PlayerFeedback feedback = fight.Player.Owner.Get<PlayerFeedback>()!;
         Assert.Equal((shotFrame, true, true), (feedback.HitMarkerFrame, feedback.HitMarkerHead, feedback.HitMarkerKill));
     }

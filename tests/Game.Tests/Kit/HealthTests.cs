@@ -4,6 +4,7 @@ using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Weapons;
 using Greyacre.Game.Progress;
+using Greyacre.Game.Tests.Achievements;
 using Greyacre.TestHost;
 
 namespace Greyacre.Game.Tests.Kit;
@@ -114,6 +115,7 @@ public sealed class HealthTests
     public void A_killing_hit_on_the_head_counts_one_head_shot_of_the_kind()
     {
         using HeadlessHost host = KitFixture.Host(withStore: true);
+        var notifications = new NotificationFixture(host);
         CharacterHealth mutant = KitFixture.Character(host, Vector3.Zero, "Mutant", health: 40f);
         BodyPartHealth head = KitFixture.PartOf(mutant, BodyPart.Head);
 
@@ -123,7 +125,7 @@ public sealed class HealthTests
 
         Assert.Equal((1f, 1f), (Progress("headshotMutant"), Progress("Mutant")));
         Assert.Equal(1, host.Log.Count("Head Shot"));
-        Assert.Equal(["HeadShot"], MainNotificationBoard.Of(host.World).Shown);
+        Assert.Equal(["HeadShot"], notifications.Manager.mainNotiffs.Select(NotificationFixture.TextOf));
         Assert.Equal("", head.bodyPartName);
     }
 
@@ -131,6 +133,7 @@ public sealed class HealthTests
     public void A_head_hit_on_a_corpse_is_no_head_shot()
     {
         using HeadlessHost host = KitFixture.Host(withStore: true);
+        var notifications = new NotificationFixture(host);
         CharacterHealth mutant = KitFixture.Character(host, Vector3.Zero, "Mutant", health: 40f);
 
         KitFixture.PartOf(mutant, BodyPart.Torso).OnHit(Blow(50f));
@@ -138,7 +141,7 @@ public sealed class HealthTests
 
         Assert.Equal((0f, 1f), (Progress("headshotMutant"), Progress("Mutant")));
         Assert.False(host.Log.Contains("Head Shot"));
-        Assert.Empty(MainNotificationBoard.Of(host.World).Shown);
+        Assert.Empty(notifications.Manager.mainNotiffs);
     }
 
     [Fact]

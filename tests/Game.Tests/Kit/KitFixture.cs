@@ -4,7 +4,7 @@ using Greyacre.Engine.Physics;
 using Greyacre.Game.Kit;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
-using Greyacre.Game.Progress;
+using Greyacre.Game.Achievements;
 using Greyacre.TestHost;
 
 namespace Greyacre.Game.Tests.Kit;
@@ -12,14 +12,15 @@ namespace Greyacre.Game.Tests.Kit;
 /// <summary>Small scenes for the kit's tests: a world with the kit's layers and standing characters with hit volumes.</summary>
 internal static class KitFixture
 {
-    /// <summary>A host whose world has the kit's collision pairs and, optionally, the progress store.</summary>
+    /// <summary>A host whose world has the kit's collision pairs and, optionally, the progress store with its achievement tracker registered.</summary>
     public static HeadlessHost Host(bool withStore = false)
     {
         var host = new HeadlessHost();
         KitLayers.Configure(host.World.Physics());
         if (withStore)
         {
-            ProgressBootstrap.Install(host.World);
+            AchievementBootstrap.Install(host.World);
+            host.Step();
         }
         return host;
     }

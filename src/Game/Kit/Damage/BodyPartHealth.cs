@@ -1,4 +1,5 @@
 using Greyacre.Engine.Core;
+using Greyacre.Game.Achievements;
 
 namespace Greyacre.Game.Kit.Damage;
 
@@ -51,8 +52,8 @@ public sealed class BodyPartHealth : Component
         OnHeadShot.Raise();
         if (bodyPartName == HeadName && wasAlive && character.IsDead)
         {
-            ProgressSeam.IncreamentAchievement("headshot" + character.name, 1);
-            ProgressSeam.ShowMainNotification("HeadShot");
+            AchievementManager.Instance?.IncreamentAchievement("headshot" + character.name, 1);
+            NotificationManager.Instance?.ShowMainNotification("HeadShot");
             bodyPartName = "";
             Log.Diagnostic("Head Shot");
         }

@@ -1,4 +1,5 @@
 using Greyacre.Engine.Core;
+using Greyacre.Game.Achievements;
 using Greyacre.Game.Kit.Characters;
 
 namespace Greyacre.Game.Kit.Damage;
@@ -111,7 +112,7 @@ public sealed class CharacterHealth : CharacterPart
         Health = 0f;
         DeathFrame = Clock.FrameCount;
         OnCharacterDead.Raise();
-        ProgressSeam.IncreamentAchievement(name, 1);
+        AchievementManager.Instance?.IncreamentAchievement(name, 1);
         Died?.Invoke(this);
         CharacterRegistry.Of(World).ReportDeath(this);
         if (DestroyOnDeath)
