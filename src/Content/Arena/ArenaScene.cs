@@ -106,16 +106,7 @@ public static class ArenaScene
 
     private static void Light(World world)
     {
-        SceneObject sun = world.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(38f, -40f, 0f);
-        sun.Add(new SunLight { Colour = new Rgba(255, 226, 190), Intensity = 1.7f });
-        world.CreateObject("Atmosphere").Add(new Atmosphere
-        {
-            AmbientColour = new Rgba(74, 82, 100),
-            FogColour = new Rgba(136, 132, 126),
-            FogDensity = 0.016f,
-            SkyTopColour = new Rgba(58, 70, 96),
-            SkyBottomColour = new Rgba(170, 150, 130),
-        });
+        SceneKit.Sun(world, new Vector3(38f, -40f, 0f), new Rgba(255, 226, 190), 1.7f);
+        SceneKit.Overcast(world, 0.022f);
     }
 }
