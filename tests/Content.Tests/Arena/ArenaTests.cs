@@ -3,6 +3,8 @@ using Greyacre.Content.Arena;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
 using Greyacre.Engine.Input;
+using Greyacre.Engine.Physics;
+using Greyacre.Engine.Rendering;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
@@ -153,6 +155,29 @@ public sealed class ArenaTests
             MainNotification panel = Assert.Single(NotificationManager.Instance.mainNotiffs);
             Assert.Equal(("HeadShot", "Main Notifications"), (panel.notifText!.Text, panel.Transform.Parent!.Owner.Name));
             Assert.InRange(hud.Canvas.FindInChildren<Greyacre.Game.Kit.Hud.HealthBar>()!.Shown, 0.74f, 0.76f);
+        }
+    }
+
+    [Fact]
+    public void Every_prop_inside_the_walls_but_the_floor_and_lamps_is_cover_whose_collider_wraps_what_it_draws()
+    {
+        (HeadlessHost host, _) = LoadArena();
+        using (host)
+        {
+            var props = new List<MeshRenderer>();
+            host.World.FindAll(props);
+            List<MeshRenderer> inside = [.. props.Where(p => p.IsStatic && MathF.Max(MathF.Abs(p.Transform.Position.X), MathF.Abs(p.Transform.Position.Z)) < ArenaLayout.HalfSize
+                && p.Owner.Name is not ("Yard" or "Terrain") && !p.Owner.Name.Contains("Lamp", StringComparison.Ordinal))];
+            Assert.True(inside.Count > 40, $"{inside.Count} props inside the walls");
+            foreach (MeshRenderer prop in inside)
+            {
+                var colliders = new List<Collider>();
+                prop.Owner.GetAll(colliders);
+                Collider collider = Assert.Single(colliders);
+                Vector3 drawn = prop.Transform.TransformPoint(prop.Mesh!.Bounds.Centre);
+                Assert.True(Vector3.Distance(drawn, collider.Bounds.Center) < 0.05f, $"{prop.Owner.Name} drawn at {drawn}, collider at {collider.Bounds.Center}");
+                Assert.InRange(collider.Bounds.Size.Y, prop.Mesh.Bounds.Size.Y * prop.Transform.LossyScale.Y * 0.99f, prop.Mesh.Bounds.Size.Y * prop.Transform.LossyScale.Y * 1.01f);
+            }
         }
     }
 }
