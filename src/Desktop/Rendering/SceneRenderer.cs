@@ -96,6 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         SetColour(_lit, Rgba.White);
         SetTexture(_lit, _white);
         _rigs.Clear();
+        ShapeBoxBatch.Build(scene.Shapes, frustum, eye.Position, _rigs);
         RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs);
         DrawCalls += _rigs.Draw(_lit);
         var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
@@ -179,6 +180,10 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < shapes.Count; i++)
         {
             ShapeRenderer shape = shapes[i];
+            if (shape.Shape == Shape.Box)
+            {
+                continue; // streamed with the characters
+            }
             ShapeMesh mesh = _shapes.Get(shape.Shape);
             SetColour(_lit, shape.Colour);
             Matrix4x4 model = mesh.Local * GlSpace.Model(shape.Transform.WorldMatrix);
