@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
 
 namespace Greyacre.Bench.Physics;
@@ -26,7 +27,7 @@ internal static class PhysicsScene
                 1 => HullShape.Sphere(Vector3.Zero, size * 0.5f),
                 _ => HullShape.Capsule(Vector3.Zero, size * 0.3f, size * 2f),
             };
-            Add(world, new Hull(shape), at + new Vector3(0f, size, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, Range(random, 0f, MathF.Tau)));
+            Add(world, new Hull(shape), at + new Vector3(0f, size, 0f), Quaternion.CreateFromAxisAngle(Axes.Up, Range(random, 0f, MathF.Tau)));
         }
         for (int i = 0; i < 200; i++)
         {

@@ -55,7 +55,7 @@ public static class ArenaScene
         {
             // Rows across the view, 10 to 26 m ahead of the player.
             var at = new Vector3(((i % 8) - 3.5f) * 2.6f, 0f, 8f + ((i / 8) * 4f));
-            world.Copy(spawner.Templates[i % spawner.Templates.Count], at, Transform.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
+            world.Copy(spawner.Templates[i % spawner.Templates.Count], at, Transform.LookRotation(-Vector3.UnitZ, Axes.Up));
         }
     }
 

@@ -67,7 +67,7 @@ public sealed class ArenaSpawner : Component, IFrameHandler
         _untilNext = Interval;
         if (TryFindPlace(out Vector3 place))
         {
-            SceneObject copy = World.Copy(Pick(), place, Transform.LookRotation(Player.Position - place with { Y = 0f }, Vector3.UnitY));
+            SceneObject copy = World.Copy(Pick(), place, Transform.LookRotation(Player.Position - place with { Y = 0f }, Axes.Up));
             if (copy.Get<CharacterHealth>() is { } health)
             {
                 _alive.Add(health);
@@ -85,7 +85,7 @@ public sealed class ArenaSpawner : Component, IFrameHandler
         float aspect = World.Services.TryGet(out IScreen? screen) && screen.Height > 0 ? (float)screen.Width / screen.Height : 16f / 9f;
         Transform view = camera.Transform;
         // Head and feet both count; a margin keeps spawns out of the frame's edges too.
-        return Sees(view, camera.FieldOfView + 8f, aspect, point + (Vector3.UnitY * 1.6f)) || Sees(view, camera.FieldOfView + 8f, aspect, point);
+        return Sees(view, camera.FieldOfView + 8f, aspect, point + (Axes.Up * 1.6f)) || Sees(view, camera.FieldOfView + 8f, aspect, point);
     }
 
     private static bool Sees(Transform view, float fieldOfView, float aspect, Vector3 point)

@@ -24,9 +24,9 @@ public static class Arsenal
     public static void Arm(World world, SceneObject hand, CharacterInventory inventory, bool hasAll = true)
     {
         inventory.AddWeapon(Bat(world, hand), hasWeapon: true);
-        foreach (GunSpec spec in WeaponTable.Guns)
+        foreach (GunSpec figures in WeaponTable.Guns)
         {
-            inventory.AddWeapon(Gun(world, hand, spec), hasAll);
+            inventory.AddWeapon(Gun(world, hand, figures), hasAll);
         }
     }
 
@@ -40,22 +40,22 @@ public static class Arsenal
 
     private static SceneObject Bat(World world, SceneObject hand)
     {
-        MeleeSpec spec = WeaponTable.Bat;
-        SceneObject bat = Holder(world, hand, spec.Id);
+        MeleeSpec figures = WeaponTable.Bat;
+        SceneObject bat = Holder(world, hand, figures.Id);
         bat.Layer = KitLayers.Melee;
         RigObjects.AddShape(world, bat, Shape.Box, new(0f, 0f, 0.42f), new(0.055f, 0.055f, 0.62f), Wood);
         RigObjects.AddShape(world, bat, Shape.Box, new(0f, 0f, 0.05f), new(0.04f, 0.04f, 0.22f), Black);
-        bat.Add(new BoxVolume { Center = new Vector3(0f, 0f, spec.Reach * 0.5f), Size = new Vector3(0.16f, 0.16f, spec.Reach), IsTrigger = true, Enabled = false });
+        bat.Add(new BoxVolume { Center = new Vector3(0f, 0f, figures.Reach * 0.5f), Size = new Vector3(0.16f, 0.16f, figures.Reach), IsTrigger = true, Enabled = false });
         bat.Add(new MeleeHitReporter());
-        bat.Add(new CustomMelee { Type = spec.Type, Damage = spec.Damage, Cooldown = spec.Cooldown });
+        bat.Add(new CustomMelee { Type = figures.Type, Damage = figures.Damage, Cooldown = figures.Cooldown });
         return bat;
     }
 
-    private static SceneObject Gun(World world, SceneObject hand, GunSpec spec)
+    private static SceneObject Gun(World world, SceneObject hand, GunSpec figures)
     {
-        SceneObject held = Holder(world, hand, spec.Id);
-        float length = Look(world, held, spec.Id);
-        var gun = spec.CreateGun();
+        SceneObject held = Holder(world, hand, figures.Id);
+        float length = Look(world, held, figures.Id);
+        var gun = figures.CreateGun();
         gun.MuzzleOffset = new Vector3(0f, 0.03f, length);
         held.Add(gun);
         return held;

@@ -86,7 +86,7 @@ internal sealed class SceneRenderer : IDisposable
 
 
         // The library's 3D mode sets up depth testing; our own matrices replace its camera.
-        Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Axes.Up, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlSpace.ToNative(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToNative(view));
         _shaders.Lit.Apply(lighting, eyeGl);
@@ -202,7 +202,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         Atmosphere air = camera.AtmosphereOverride ?? scene.Atmosphere ?? DefaultAtmosphere;
         SunLight? sun = camera.SunOverride ?? scene.Sun;
-        Vector3 direction = sun is null ? -Vector3.UnitY : Vector3.Normalize(GlSpace.Point(sun.Transform.Forward));
+        Vector3 direction = sun is null ? -Axes.Up : Vector3.Normalize(GlSpace.Point(sun.Transform.Forward));
         Vector3 sunColour = sun is null ? Vector3.Zero : LinearColour.From(sun.Colour, sun.Intensity);
         return new FrameLighting(
             direction,

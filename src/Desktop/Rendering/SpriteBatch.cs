@@ -92,6 +92,6 @@ internal sealed class SpriteBatch
         Vector3 b = centre - halfRight + halfUp;
         Vector3 c = centre + halfRight + halfUp;
         Vector3 d = centre + halfRight - halfUp;
-        chunks.For(4).AddEngineQuad(a, b, c, d, Vector3.UnitY, colour, region.BottomLeft, region.TopLeft, region.TopRight, region.BottomRight);
+        chunks.For(4).AddEngineQuad(a, b, c, d, Axes.Up, colour, region.BottomLeft, region.TopLeft, region.TopRight, region.BottomRight);
     }
 }

@@ -110,7 +110,7 @@ internal sealed class VertexStream
         for (int i = 0; i < positions.Length; i++)
         {
             Vector3 n = Vector3.TransformNormal(normals[i], normalMatrix);
-            n = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY;
+            n = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Axes.Up;
             Add(GlSpace.Point(Vector3.Transform(positions[i], world)), GlSpace.Point(n), uvs[i], tinted ? MeshBuilder.Multiply(colours[i], tint) : colours[i]);
         }
         ReadOnlySpan<int> indices = mesh.Indices;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.Animation;
 
@@ -15,7 +16,7 @@ public static class LimbTurn
     public static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * ToRadians);
 
     /// <summary>A turn about y.</summary>
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * ToRadians);
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Axes.Up, degrees * ToRadians);
 
     /// <summary>A turn about z.</summary>
     public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * ToRadians);

@@ -25,7 +25,7 @@ public static class EulerAngles
     {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
-        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        Vector3 up = Vector3.Transform(Axes.Up, rotation);
         float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
         float yaw;
         float roll;

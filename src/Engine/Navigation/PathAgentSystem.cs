@@ -132,7 +132,7 @@ public sealed class PathAgentSystem : IWorldSystem
         // Only a walker walking on purpose turns its object; one nudged by the crowd keeps its facing.
         if (agent.TurnsOwner && walker.DesiredVelocity != Vector3.Zero)
         {
-            t.SetPositionAndRotation(walker.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, walker.Heading * (MathF.PI / 180f)));
+            t.SetPositionAndRotation(walker.Position, Quaternion.CreateFromAxisAngle(Axes.Up, walker.Heading * (MathF.PI / 180f)));
         }
         else if (t.Position != walker.Position)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.Physics;
 
@@ -49,7 +50,7 @@ internal sealed class CharacterSweep
         {
             contacts = MoveContacts.None;
             float bottom = Bottom(position);
-            float lifted = lift > 0f ? Free(position, Vector3.UnitY, lift) : 0f;
+            float lifted = lift > 0f ? Free(position, Axes.Up, lift) : 0f;
             position.Y += lifted;
             float rise = MathF.Max(motion.Y, 0f);
             float fall = MathF.Max(-motion.Y, 0f);
@@ -59,7 +60,7 @@ internal sealed class CharacterSweep
             bool landed = false;
             if (drop + snap > 0f)
             {
-                if (Sweep(position, -Vector3.UnitY, drop + snap + _settings.Skin, out float distance, out Vector3 normal, out RigidBodyShape? hit, out Vector3 point) &&
+                if (Sweep(position, -Axes.Up, drop + snap + _settings.Skin, out float distance, out Vector3 normal, out RigidBodyShape? hit, out Vector3 point) &&
                     (normal.Y >= _settings.MinGroundNormalY || OnWalkableEdge(hit!, point, position, bottom)))
                 {
                     position.Y -= MathF.Max(distance - _settings.Skin, 0f);
@@ -68,7 +69,7 @@ internal sealed class CharacterSweep
                 }
                 else
                 {
-                    position = Slide(position, -Vector3.UnitY * drop, ref contacts);
+                    position = Slide(position, -Axes.Up * drop, ref contacts);
                 }
             }
             end = position;
@@ -176,7 +177,7 @@ internal sealed class CharacterSweep
             away.Y = 0f;
             away = away.LengthSquared() > 1e-10f ? Vector3.Normalize(away) * 0.01f : Vector3.Zero;
             var other = (Hull)shape.RigidBody.Tag!;
-            return ShapeTests.Ray(ShapeRecord.Of(other, shape), point + away + Vector3.UnitY * 0.05f, -Vector3.UnitY, 0.1f, out _, out Vector3 face) &&
+            return ShapeTests.Ray(ShapeRecord.Of(other, shape), point + away + Axes.Up * 0.05f, -Axes.Up, 0.1f, out _, out Vector3 face) &&
                 face.Y >= _settings.MinGroundNormalY;
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using JitterWorld = Jitter2.World;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.Physics;
 
@@ -270,8 +271,8 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
         float strength = radius > 0f ? force * (1f - distance / radius) : force;
-        Vector3 away = target - (center - Vector3.UnitY * upwardModifier);
-        Vector3 direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
+        Vector3 away = target - (center - Axes.Up * upwardModifier);
+        Vector3 direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Axes.Up;
         Push(hull, direction * strength, kind);
     }
 

@@ -103,7 +103,7 @@ public sealed class MeshBuilder
         {
             _positions.Add(Vector3.Transform(positions[i], Transform));
             Vector3 n = Vector3.TransformNormal(normals[i], normalMatrix);
-            _normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY);
+            _normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Axes.Up);
             _colours.Add(Multiply(colours[i], tint));
             _uvs.Add(uvs[i]);
         }

@@ -129,8 +129,8 @@ internal sealed class UiNavigator
 
     private static Vector2 Vector(UiDirection direction) => direction switch
     {
-        UiDirection.Up => Vector2.UnitY,
-        UiDirection.Down => -Vector2.UnitY,
+        UiDirection.Up => new Vector2(0f, 1f),
+        UiDirection.Down => new Vector2(0f, -1f),
         UiDirection.Left => -Vector2.UnitX,
         _ => Vector2.UnitX,
     };

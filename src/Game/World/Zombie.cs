@@ -133,7 +133,7 @@ public sealed class Zombie : Component, ILateFrameHandler
         look.Y = 0f;
         if (look.LengthSquared() > 1e-8f)
         {
-            Quaternion facing = Transform.LookRotation(look, Vector3.UnitY);
+            Quaternion facing = Transform.LookRotation(look, Axes.Up);
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, Math.Clamp(turnSpeed * Clock.DeltaTime, 0f, 1f));
         }
     }

@@ -35,7 +35,7 @@ internal sealed class FightFixture : IDisposable
     public CharacterHealth Spawn(EnemyKind kind, Vector3 at)
     {
         SceneObject template = EnemyFactory.Template(Host.World, kind, withSounds: false);
-        SceneObject copy = Host.World.Copy(template, at, Transform.LookRotation(-at with { Y = 0f }, Vector3.UnitY));
+        SceneObject copy = Host.World.Copy(template, at, Transform.LookRotation(-at with { Y = 0f }, Axes.Up));
         return copy.Get<CharacterHealth>()!;
     }
 

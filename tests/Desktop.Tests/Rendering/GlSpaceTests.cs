@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Desktop.Rendering;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.Desktop.Tests.Rendering;
 
@@ -13,7 +14,7 @@ public sealed class GlSpaceTests
     [InlineData(0f, 0f, 5f, 0, 0)]
     public void A_camera_looking_forward_sees_right_as_right_and_up_as_up(float x, float y, float z, int signX, int signY)
     {
-        Matrix4x4 viewProjection = GlSpace.View(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY) * GlSpace.Perspective(60, 16f / 9, 0.1f, 100);
+        Matrix4x4 viewProjection = GlSpace.View(Vector3.Zero, Vector3.UnitZ, Axes.Up) * GlSpace.Perspective(60, 16f / 9, 0.1f, 100);
 
         Vector4 clip = Vector4.Transform(GlSpace.Point(new Vector3(x, y, z)), viewProjection);
 
@@ -47,7 +48,7 @@ public sealed class GlSpaceTests
     [Fact]
     public void An_object_keeps_its_placement_and_handedness_in_gl_space()
     {
-        Quaternion yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Quaternion yaw = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2);
         Matrix4x4 world = Matrix4x4.CreateScale(2) * Matrix4x4.CreateFromQuaternion(yaw) * Matrix4x4.CreateTranslation(3, 1, 4);
 
         Matrix4x4 gl = GlSpace.Model(world);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Greyacre.Engine.Animation;
 using static Greyacre.Engine.Tests.Animation.AnimationFixtures;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.Tests.Animation;
 
@@ -16,8 +17,8 @@ public class PoseTests
 
         poses.Write(walk, 0.25f, pose);
 
-        Vector3 left = Vector3.Transform(-Vector3.UnitY, pose.Turns[HumanoidRig.ThighLeft]);
-        Vector3 right = Vector3.Transform(-Vector3.UnitY, pose.Turns[HumanoidRig.ThighRight]);
+        Vector3 left = Vector3.Transform(-Axes.Up, pose.Turns[HumanoidRig.ThighLeft]);
+        Vector3 right = Vector3.Transform(-Axes.Up, pose.Turns[HumanoidRig.ThighRight]);
         Assert.True(left.Z > 0.3f, "left leg forward");
         Assert.True(right.Z < -0.3f, "right leg back");
         Assert.Equal(rig.Limbs[HumanoidRig.Head].RestOffset, pose.LocalPosition(HumanoidRig.Head));

@@ -61,7 +61,7 @@ public sealed class TransformTests
         obj.Transform.Position = new Vector3(1, 1, 1);
         obj.Transform.LookAt(new Vector3(1, 1, -5));
         AssertNear(-Vector3.UnitZ, obj.Transform.Forward);
-        AssertNear(Vector3.UnitY, obj.Transform.Up);
+        AssertNear(Axes.Up, obj.Transform.Up);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

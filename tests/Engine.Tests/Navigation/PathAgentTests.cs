@@ -43,7 +43,7 @@ public class PathAgentTests
         Assert.True(walker.Transform.Forward.X > 0.99f, "faces +x");
 
         host.RunUntil(() => agent.HasArrived, 300, "arrival");
-        Quaternion turnedByOwner = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f);
+        Quaternion turnedByOwner = Quaternion.CreateFromAxisAngle(Axes.Up, 2f);
         walker.Transform.Rotation = turnedByOwner; // as a zombie turning to strike does
         host.Step(10);
         Assert.True(Quaternion.Dot(turnedByOwner, walker.Transform.Rotation) > 0.99999f, "kept the owner's turn");

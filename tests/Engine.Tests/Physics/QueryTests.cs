@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
 using Greyacre.TestHost;
 
@@ -121,13 +122,13 @@ public sealed class QueryTests : IDisposable
         field.SetHeights(heights, 1f);
         _host.Step(); // queries see colliders where the last step left them
 
-        Assert.True(_physics.CastRay(new Vector3(21.5f, 10f, 20.5f), -Vector3.UnitY, out RayHit down, 20f));
+        Assert.True(_physics.CastRay(new Vector3(21.5f, 10f, 20.5f), -Axes.Up, out RayHit down, 20f));
         Assert.Same(field, down.Collider);
         Assert.Equal(1f, down.Point.Y, 3);
         AssertNear(Vector3.Normalize(new Vector3(-2f, 1f, 0f)), down.Normal);
 
         BoxVolume tilted = PhysicsFixture.Box(_host, "tilted", new Vector3(-10f, 0f, 0f), new Vector3(2f, 2f, 2f));
-        tilted.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        tilted.Transform.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 4f);
         _host.Step();
         Assert.True(_physics.CastRay(Vector3.Zero, -Vector3.UnitX, out RayHit edge, 100f));
         Assert.Equal(10f - MathF.Sqrt(2f), edge.Distance, 3);

@@ -65,7 +65,7 @@ public sealed class GunTests
         crate.Add(new BoxVolume { Size = new Vector3(2f, 1.5f, 1f) });
 
         FireAt(gun, shooter, new Vector3(0f, 1.22f, 10f));
-        FireAt(gun, shooter, new Vector3(0f, 1.72f, 10f) + Vector3.UnitY * 0.3f);
+        FireAt(gun, shooter, new Vector3(0f, 1.72f, 10f) + Axes.Up * 0.3f);
 
         Assert.Equal(100f, zombie.Health);
         Assert.Equal(1, gun.LastShot.SurfaceHits);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Engine.Core;
 using Greyacre.Engine.Navigation;
 using Greyacre.Game.Tests.Kit;
 
@@ -117,8 +118,8 @@ public sealed class ZombieTests
 
         z.Host.StepSeconds(1f);
 
-        Assert.Equal(0f, Vector3.Dot(z.Zombie.Transform.Forward, Vector3.UnitY), 3);
-        Assert.Equal(1f, Vector3.Dot(z.Zombie.Transform.Up, Vector3.UnitY), 3);
+        Assert.Equal(0f, Vector3.Dot(z.Zombie.Transform.Forward, Axes.Up), 3);
+        Assert.Equal(1f, Vector3.Dot(z.Zombie.Transform.Up, Axes.Up), 3);
         Assert.True(z.Zombie.Transform.Forward.X > 0.9f, $"facing {z.Zombie.Transform.Forward}");
     }
 

@@ -112,7 +112,7 @@ public sealed class AISenses : AIComponent
         {
             return true;
         }
-        if (distance <= SightRange && InView(position, target) && LineIsClear(position + (Vector3.UnitY * EyeHeight), target + (Vector3.UnitY * 1.5f)))
+        if (distance <= SightRange && InView(position, target) && LineIsClear(position + (Axes.Up * EyeHeight), target + (Axes.Up * 1.5f)))
         {
             return true;
         }

@@ -108,7 +108,7 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
     public MeleeSwing Swing => _swing;
 
     /// <summary>Where the character's shots start: its eye line, lower while crouching.</summary>
-    public Vector3 ShotOrigin => Transform.Position + (Vector3.UnitY * (IsCrouching ? ShotHeight * 0.65f : ShotHeight));
+    public Vector3 ShotOrigin => Transform.Position + (Axes.Up * (IsCrouching ? ShotHeight * 0.65f : ShotHeight));
 
     /// <summary>Raised after each shot of the gun in hand.</summary>
     public event Action<Gun>? Fired;
@@ -276,7 +276,7 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
         {
             return;
         }
-        Quaternion target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(look.X, look.Z));
+        Quaternion target = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.Atan2(look.X, look.Z));
         Quaternion current = Transform.Rotation;
         float angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, target)), 0f, 1f)) * (180f / MathF.PI);
         float t = angle > 1e-3f ? Math.Clamp(TurnDegreesPerSecond * dt / angle, 0f, 1f) : 1f;

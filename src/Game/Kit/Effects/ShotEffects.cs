@@ -47,7 +47,7 @@ public sealed class ShotEffects : Component, IFrameHandler
     {
         for (int i = 0; i < droplets; i++)
         {
-            Vector3 velocity = (toward * World.Random.Range(0.5f, 2f)) + (World.Random.OnUnitSphere() * 1.4f) + (Vector3.UnitY * 0.8f);
+            Vector3 velocity = (toward * World.Random.Range(0.5f, 2f)) + (World.Random.OnUnitSphere() * 1.4f) + (Axes.Up * 0.8f);
             _pool?.Show(Shape.Sphere, at, Quaternion.Identity, new Vector3(World.Random.Range(0.05f, 0.1f)), BloodColour, 0.5f, velocity, 9.8f);
         }
         Play(fleshHits, at, 0.9f);
@@ -79,7 +79,7 @@ public sealed class ShotEffects : Component, IFrameHandler
                 continue;
             }
             Vector3 direction = line / length;
-            _pool?.Show(Shape.Box, muzzle + (line * 0.5f), Transform.LookRotation(direction, Vector3.UnitY), new Vector3(0.018f, 0.018f, length), TracerColour, 0.05f);
+            _pool?.Show(Shape.Box, muzzle + (line * 0.5f), Transform.LookRotation(direction, Axes.Up), new Vector3(0.018f, 0.018f, length), TracerColour, 0.05f);
             if (length < gun.Range - 0.01f)
             {
                 if (flesh[i])

@@ -69,9 +69,9 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
     /// <summary>Whether the view looks through a scope this frame.</summary>
     public bool IsScoped { get; private set; }
 
-    public Vector3 FlatForward => Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw * (MathF.PI / 180f)));
+    public Vector3 FlatForward => Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Axes.Up, Yaw * (MathF.PI / 180f)));
 
-    public Vector3 FlatRight => Vector3.Cross(Vector3.UnitY, FlatForward);
+    public Vector3 FlatRight => Vector3.Cross(Axes.Up, FlatForward);
 
     protected override void Created() => _view = Owner.Get<CameraView>();
 
@@ -126,7 +126,7 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
         _aimBlend = Approach(_aimBlend, player.IsAiming ? 1f : 0f, 8f * dt);
         Quaternion rotation = EulerAngles.ToRotation(Pitch, Yaw, 0f);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        Vector3 head = player.Transform.Position + (Vector3.UnitY * (Shoulder.Y - (player.IsCrouching ? CrouchDrop : 0f)));
+        Vector3 head = player.Transform.Position + (Axes.Up * (Shoulder.Y - (player.IsCrouching ? CrouchDrop : 0f)));
         Vector3 pivot = head + (FlatRight * Shoulder.X);
         pivot = head + Reach(physics, head, pivot - head, Shoulder.X);
         float wanted = Distance + ((AimDistance - Distance) * _aimBlend);

@@ -166,7 +166,7 @@ public sealed class Gun : Component
         {
             return aim;
         }
-        Vector3 side = Vector3.Normalize(Vector3.Cross(MathF.Abs(aim.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, aim));
+        Vector3 side = Vector3.Normalize(Vector3.Cross(MathF.Abs(aim.Y) < 0.99f ? Axes.Up : Vector3.UnitX, aim));
         Vector3 up = Vector3.Cross(aim, side);
         float angle = degrees * (MathF.PI / 180f) * MathF.Sqrt(random.Value);
         float turn = random.Range(0f, MathF.Tau);
