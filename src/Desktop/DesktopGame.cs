@@ -51,7 +51,7 @@ internal sealed class DesktopGame
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 
-    public string StartScene => _options.Scene ?? TestScene.Name;
+    public string StartScene => _options.Scene ?? ArenaScene.Name;
 
     public IEnumerable<string> SceneNames => _world.Scenes.Names;
 
