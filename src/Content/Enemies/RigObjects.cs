@@ -39,6 +39,7 @@ public static class RigObjects
     {
         SceneObject obj = world.CreateObject(part.ToString(), limb);
         obj.Layer = KitLayers.BodyPart;
+        collider.BlocksBodies = false;
         obj.Add(collider);
         obj.Add(BodyPartHealth.For(part));
     }

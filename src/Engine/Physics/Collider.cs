@@ -38,6 +38,21 @@ public abstract class Collider : Component, IOwnsCopiedState
         }
     }
 
+    /// <summary>
+    /// Whether rigid bodies collide with it (on by default). Switch it off for volumes that only rays,
+    /// overlaps, character sweeps and triggers need, such as the hit volumes on a character's limbs:
+    /// the solver then never tracks them as they move.
+    /// </summary>
+    public bool BlocksBodies
+    {
+        get => Hull.BlocksBodies;
+        set
+        {
+            Hull.BlocksBodies = value;
+            Hull.World?.Configure(Hull);
+        }
+    }
+
     /// <summary>A template copy gets a hull of its own (the clone would share the template's and report it to queries).</summary>
     public virtual void DuplicateOwnedState(IDictionary<object, object> copies)
     {
@@ -96,6 +111,8 @@ public abstract class Collider : Component, IOwnsCopiedState
             PhysicsSystem.Of(World).Unregister(this);
         }
     }
+
+    protected internal override void Destroyed() => Hull.Parked?.Discard(Hull);
 
     /// <summary>Replaces the local geometry; the world rebuilds the shape at once.</summary>
     private protected void Reshape(HullShape shape)

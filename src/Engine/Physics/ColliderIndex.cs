@@ -34,7 +34,10 @@ internal sealed class ColliderIndex
     {
         hull.ListSlot = _others.Count;
         _others.Add(hull);
-        _othersStale = true;
+        if (!Moving.TryRevive(hull))
+        {
+            _othersStale = true;
+        }
     }
 
     public void Remove(Hull hull)
@@ -54,7 +57,7 @@ internal sealed class ColliderIndex
             last.ListSlot = hull.ListSlot;
             _others.RemoveAt(_others.Count - 1);
             hull.ListSlot = -1;
-            _othersStale = true;
+            // Its records are marked gone; the tree needs no rebuild for them to be skipped.
         }
     }
 

@@ -22,15 +22,46 @@ internal sealed class Hull
         {
             _shape = value;
             ShapeKind = value.Kind;
+            GeometryVersion++;
         }
     }
+
+    /// <summary>Counts changes of shape and scale, so a parked body knows whether it still fits.</summary>
+    internal int GeometryVersion { get; private set; }
 
     /// <summary>PERF: the shape's kind without copying the whole shape record.</summary>
     internal HullKind ShapeKind { get; private set; }
 
-    public Vector3 Scale { get; set; } = Vector3.One;
+    public Vector3 Scale
+    {
+        get => _scale;
+        set
+        {
+            if (value != _scale)
+            {
+                _scale = value;
+                GeometryVersion++;
+            }
+        }
+    }
+
+    private Vector3 _scale = Vector3.One;
 
     public bool IsTrigger { get; set; }
+
+    /// <summary>Whether rigid bodies collide with this hull; off for volumes that only rays, overlaps and triggers need.</summary>
+    public bool BlocksBodies { get; set; } = true;
+
+    /// <summary>Whether the hull takes part in contacts, and so must live in the solver's world rather than the query-only one.</summary>
+    internal bool NeedsSolver => Kind == BodyKind.Dynamic || (!IsTrigger && BlocksBodies);
+
+    /// <summary>Set while the hull's body lives in the solver's world.</summary>
+    internal bool InSolver { get; set; }
+
+    /// <summary>The world holding this switched-off hull's body for its return, with <see cref="ParkedVersion"/>; null when not parked.</summary>
+    internal PhysicsWorld? Parked { get; set; }
+
+    internal int ParkedVersion { get; set; }
 
     /// <summary>Layer 0..31, checked against query masks and the collision matrix.</summary>
     public int Layer
@@ -77,6 +108,11 @@ internal sealed class Hull
     internal ShapeIndex? Index { get; set; }
 
     internal int IndexFirst { get; set; }
+
+    /// <summary>The index the hull last left, and its build count then; see <see cref="ShapeIndex.TryRevive"/>.</summary>
+    internal ShapeIndex? DroppedFrom { get; set; }
+
+    internal int DroppedBuild { get; set; }
 
     internal int IndexCount { get; set; }
 
@@ -147,6 +183,7 @@ internal sealed class Hull
         Collider = collider,
         Scale = Scale,
         IsTrigger = IsTrigger,
+        BlocksBodies = BlocksBodies,
         Layer = Layer,
         Kind = Kind,
         Mass = Mass,
@@ -172,6 +209,8 @@ internal sealed class Hull
     {
         World = null;
         Body = null;
+        Parked = null;
+        InSolver = false;
         Index = null;
         ListSlot = -1;
     }

@@ -17,6 +17,13 @@ namespace Greyacre.Engine.Physics;
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly JitterWorld _jitter = new();
+
+    /// <summary>
+    /// Bodies of hulls that make no contacts (triggers, hit volumes): never stepped, so moving one is
+    /// a write and switching one off parks it here for its return.
+    /// </summary>
+    /// <remarks>PERF: the solver re-files a moved static shape with an overlap search, every step; hit volumes follow limbs every step.</remarks>
+    private readonly JitterWorld _queryOnly = new();
     private readonly ColliderIndex _index = new();
     private readonly HullQueries _queries;
     private readonly TriggerTracker _triggers = new();
@@ -33,6 +40,7 @@ public sealed class PhysicsWorld : IDisposable
         _jitter.BroadPhaseFilter = new ContactGate(Matrix);
         _jitter.DynamicTree.Filter = ContactGate.MayPair;
         _jitter.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
+        _queryOnly.DynamicTree.Filter = static (_, _) => false;
         Gravity = new Vector3(0f, -9.81f, 0f);
         _queries = new HullQueries(_index);
     }
@@ -137,13 +145,41 @@ public sealed class PhysicsWorld : IDisposable
         {
             return;
         }
-        RigidBody body = _jitter.CreateRigidBody();
+        hull.World = this;
+        if (hull.Parked is { } parked)
+        {
+            if (parked == this && hull.ParkedVersion == hull.GeometryVersion && !hull.NeedsSolver)
+            {
+                // PERF: a volume switched back on (a fist at each blow) takes up its old body.
+                hull.Parked = null;
+                Place(hull);
+                Apply(hull);
+                _index.Add(hull);
+                return;
+            }
+            if (parked == this)
+            {
+                _queryOnly.Remove(hull.Body!);
+            }
+            hull.Parked = null;
+        }
+        hull.Id = ++_nextId;
+        CreateBody(hull);
+        Apply(hull);
+        _index.Add(hull);
+    }
+
+    private void CreateBody(Hull hull)
+    {
+        hull.InSolver = hull.NeedsSolver;
+        RigidBody body = (hull.InSolver ? _jitter : _queryOnly).CreateRigidBody();
         body.Tag = hull;
         hull.Body = body;
-        hull.World = this;
-        hull.Id = ++_nextId;
-        _addedSinceTidy++;
-        if (hull.Kind == BodyKind.Static)
+        if (hull.InSolver)
+        {
+            _addedSinceTidy++;
+        }
+        if (hull.Kind == BodyKind.Static || !hull.InSolver)
         {
             // PERF: static before its shapes join the tree, so no pairs with other scenery are made.
             body.MotionType = MotionType.Static;
@@ -151,11 +187,9 @@ public sealed class PhysicsWorld : IDisposable
         BodyBuilder.Shape(body, hull);
         body.Position = hull.Position;
         body.Orientation = hull.Rotation;
-        Configure(hull);
-        _index.Add(hull);
     }
 
-    /// <summary>Takes the hull out; every trigger pair it was in ends with an exit event.</summary>
+    /// <summary>Takes the hull out; every trigger pair it was in ends with an exit event. A query-only hull keeps its body parked for its return.</summary>
     internal void Remove(Hull hull)
     {
         if (hull.World != this)
@@ -164,10 +198,32 @@ public sealed class PhysicsWorld : IDisposable
         }
         _triggers.Forget(hull);
         _index.Remove(hull);
-        _jitter.Remove(hull.Body!);
         _triggerHulls.Remove(hull);
         _movingHulls.Remove(hull);
-        hull.Detach();
+        if (hull.InSolver)
+        {
+            _jitter.Remove(hull.Body!);
+            hull.Detach();
+            return;
+        }
+        hull.World = null;
+        hull.Index = null;
+        hull.ListSlot = -1;
+        hull.Parked = this;
+        hull.ParkedVersion = hull.GeometryVersion;
+    }
+
+    /// <summary>Lets go of a parked body for good, as when its collider is destroyed.</summary>
+    internal void Discard(Hull hull)
+    {
+        if (hull.Parked == this)
+        {
+            if (!IsDisposed)
+            {
+                _queryOnly.Remove(hull.Body!);
+            }
+            hull.Detach();
+        }
     }
 
     /// <summary>Rebuilds the shapes after a change of geometry or scale.</summary>
@@ -187,11 +243,27 @@ public sealed class PhysicsWorld : IDisposable
         {
             return;
         }
+        if (hull.NeedsSolver != hull.InSolver)
+        {
+            // A trigger turned solid (or the reverse) moves to the world that serves it.
+            _index.Remove(hull);
+            (hull.InSolver ? _jitter : _queryOnly).Remove(body);
+            CreateBody(hull);
+            body = hull.Body!;
+            _index.Add(hull);
+        }
+        Apply(hull);
+        _index.Change(hull);
+    }
+
+    /// <summary>Gives the body the hull's kind, material and rest, and files the hull in the trigger and moving lists.</summary>
+    private void Apply(Hull hull)
+    {
+        RigidBody body = hull.Body!;
         BodyBuilder.Configure(body, hull, StepLength);
         BodyBuilder.Rest(body, hull, _allowSleep);
         Track(_triggerHulls, hull, hull.IsTrigger);
         Track(_movingHulls, hull, hull.Kind != BodyKind.Static);
-        _index.Change(hull);
     }
 
     /// <summary>Applies a change of layer to the queries' copy.</summary>
@@ -201,12 +273,33 @@ public sealed class PhysicsWorld : IDisposable
     internal void Teleport(Hull hull, Vector3 position, Quaternion rotation)
     {
         hull.SetPose(position, rotation);
-        if (hull.Body is { } body)
+        if (hull.Body is not null)
         {
             hull.HasMoved = true;
-            body.Position = position;
-            body.Orientation = rotation;
+            Place(hull);
             _index.Move(hull);
+        }
+    }
+
+    /// <summary>Puts the hull's body at the hull's pose.</summary>
+    private static void Place(Hull hull)
+    {
+        RigidBody body = hull.Body!;
+        if (hull.InSolver && !(hull.Kind == BodyKind.Kinematic && body.IsActive))
+        {
+            // Static and sleeping bodies are re-filed in the solver's tree at once, and woken.
+            body.Position = hull.Position;
+            body.Orientation = hull.Rotation;
+            return;
+        }
+        // PERF: an awake kinematic body is re-filed by the next step only when it leaves its margin;
+        // a query-only body is never filed again.
+        ref RigidBodyData data = ref body.Data;
+        data.Position = hull.Position;
+        data.Orientation = hull.Rotation;
+        for (int i = 0; i < body.Shapes.Count; i++)
+        {
+            ((IUpdatableBoundingBox)body.Shapes[i]).UpdateWorldBoundingBox(0f);
         }
     }
 
@@ -279,7 +372,11 @@ public sealed class PhysicsWorld : IDisposable
     internal bool IsSleeping(Hull hull) => hull.Body is { } body && hull.Kind == BodyKind.Dynamic && !body.IsActive;
 
     /// <summary>Releases the solver's world and its memory; the physics system does this when it goes.</summary>
-    public void Dispose() => _jitter.Dispose();
+    public void Dispose()
+    {
+        _jitter.Dispose();
+        _queryOnly.Dispose();
+    }
 
     internal bool IsDisposed => _jitter.IsDisposed;
 

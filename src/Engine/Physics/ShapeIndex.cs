@@ -20,9 +20,13 @@ internal sealed partial class ShapeIndex
     /// <summary>Shapes held, including those of hulls that have left since the last build.</summary>
     public int Count => _count;
 
+    /// <summary>Counts clears and builds; a dropped hull's slots are still its own while this stays the same.</summary>
+    public int Builds { get; private set; }
+
     /// <summary>Empties the index and lets go of its hulls.</summary>
     public void Clear()
     {
+        Builds++;
         Array.Clear(_hulls, 0, _count);
         Array.Clear(_shapes, 0, _count);
         Array.Clear(_colliders, 0, _count);
@@ -57,6 +61,7 @@ internal sealed partial class ShapeIndex
 
     public void Build()
     {
+        Builds++;
         _tree.Reset(_count);
         for (int i = 0; i < _count; i++)
         {
@@ -97,6 +102,32 @@ internal sealed partial class ShapeIndex
             _records[i].IsGone = true;
         }
         hull.Index = null;
+        hull.DroppedFrom = this;
+        hull.DroppedBuild = Builds;
+    }
+
+    /// <summary>
+    /// Takes a dropped hull back into the slots it left, at its current pose, when nothing has been
+    /// built since; false when it must wait for a build.
+    /// </summary>
+    /// <remarks>PERF: a volume switched off and on again (a fist at each blow) costs no rebuild.</remarks>
+    public bool TryRevive(Hull hull)
+    {
+        if (hull.DroppedFrom != this || hull.DroppedBuild != Builds || hull.IndexCount != hull.Body!.Shapes.Count)
+        {
+            return false;
+        }
+        for (int i = hull.IndexFirst; i < hull.IndexFirst + hull.IndexCount; i++)
+        {
+            if (_hulls[i] != hull || _shapes[i] != hull.Body.Shapes[i - hull.IndexFirst])
+            {
+                return false;
+            }
+        }
+        hull.Index = this;
+        hull.DroppedFrom = null;
+        Follow(hull, refitLater: false);
+        return true;
     }
 
     /// <summary>Copies a new layer or trigger flag into the hull's shapes.</summary>

@@ -1,3 +1,4 @@
+using Greyacre.Engine.Core;
 using System.Numerics;
 using Greyacre.Engine.Physics;
 
@@ -78,6 +79,32 @@ public sealed class BodyTests
 
         host.Step(200);
         Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_volume_that_blocks_no_bodies_lets_them_through_yet_rays_find_it_where_it_moved()
+    {
+        using var host = PhysicsFixture.Host();
+        BoxVolume shelf = PhysicsFixture.Box(host, "shelf", new Vector3(0f, 1f, 0f), new Vector3(4f, 0.2f, 4f));
+        shelf.BlocksBodies = false;
+        SphereVolume ball = PhysicsFixture.Sphere(host, "ball", new Vector3(0f, 3f, 0f), 0.3f);
+        ball.Owner.Add<PhysicsBody>();
+
+        host.Step(100);
+        Assert.True(ball.Transform.Position.Y < 0f, $"the ball fell through, at {ball.Transform.Position}");
+
+        PhysicsWorld physics = host.World.Physics();
+        shelf.Transform.Position = new Vector3(10f, 1f, 0f);
+        host.Step();
+        Assert.False(physics.CastRay(new Vector3(0f, 5f, 0f), -Axes.Up, out _, 10f));
+        Assert.True(physics.CastRay(new Vector3(10f, 5f, 0f), -Axes.Up, out RayHit hit, 10f));
+        Assert.Equal(1.1f, hit.Point.Y, 3);
+
+        shelf.BlocksBodies = true;
+        SphereVolume second = PhysicsFixture.Sphere(host, "second", new Vector3(10f, 3f, 0f), 0.3f);
+        second.Owner.Add<PhysicsBody>();
+        host.Step(150);
+        Assert.Equal(1.4f, second.Transform.Position.Y, 1);
     }
 
     private static PhysicsBody Body(Greyacre.TestHost.HeadlessHost host, Vector3 at)

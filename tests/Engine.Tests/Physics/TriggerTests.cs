@@ -75,6 +75,39 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_trigger_switched_off_moved_and_resized_comes_back_where_and_as_big_as_it_now_is()
+    {
+        var (host, volume, mover, ball) = Crossing();
+        using (host)
+        {
+            var blade = (BoxVolume)volume.Owner.Get<BoxVolume>()!;
+            ball.Transform.Position = new Vector3(3f, 0f, 0f);
+            host.Step();
+            Span<Collider> found = new Collider[4];
+            PhysicsWorld physics = host.World.Physics();
+
+            blade.Enabled = false;
+            blade.Transform.Position = new Vector3(1f, 0f, 0f);
+            host.Step();
+            Assert.Equal(0, physics.QuerySphere(new Vector3(1f, 0f, 0f), 0.1f, found, includeTriggers: true));
+
+            blade.Enabled = true;
+            host.Step();
+            Assert.Empty(volume.Lines); // 1 m half size at x = 1 stays clear of the ball at x = 3
+            Assert.Equal(1, physics.QuerySphere(new Vector3(1f, 0f, 0f), 0.1f, found, includeTriggers: true));
+            Assert.Equal(0, physics.QuerySphere(new Vector3(-0.5f, 0f, 0f), 0.1f, found, includeTriggers: true));
+
+            blade.Enabled = false;
+            blade.Size = new Vector3(4f, 1f, 1f);
+            host.Step();
+            blade.Enabled = true;
+            host.Step();
+            Assert.Equal(["enter ball"], volume.Lines);
+            Assert.Equal(["enter volume"], mover.Lines);
+        }
+    }
+
+    [Fact]
     public void Still_scenery_and_layers_that_do_not_collide_raise_nothing()
     {
         var (host, volume, _, ball) = Crossing();
