@@ -5,5 +5,11 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // In-process: the project's assembly name differs from its file name, which the
 // out-of-process toolchain cannot follow. Pass --job short for quick runs.
+if (args is [Greyacre.Bench.Kit.HordeProfileRun.Flag, string frames])
+{
+    Greyacre.Bench.Kit.HordeProfileRun.Run(frames);
+    return;
+}
+
 IConfig config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);

@@ -39,9 +39,10 @@ public static class EnemyFactory
 
         root.Add(new Actor { Side = Sides.Undead });
         CharacterHealth health = root.Add(new CharacterHealth { name = kind.Name, MaxHealth = kind.Health, DestroyOnDeath = true });
+        // The body that blocks other characters' sweeps; loot and props need not bounce off it, so the solver never tracks it.
         root.Add(dog
-            ? new CapsuleVolume { Center = new Vector3(0f, 0.45f * s, 0f), Radius = radius, Height = 0.9f * s }
-            : new CapsuleVolume { Center = new Vector3(0f, kind.Height * 0.5f, 0f), Radius = radius, Height = kind.Height });
+            ? new CapsuleVolume { Center = new Vector3(0f, 0.45f * s, 0f), Radius = radius, Height = 0.9f * s, BlocksBodies = false }
+            : new CapsuleVolume { Center = new Vector3(0f, kind.Height * 0.5f, 0f), Radius = radius, Height = kind.Height, BlocksBodies = false });
         root.Add(new PathAgent { Speed = kind.AgentSpeed, StoppingDistance = kind.Reach, Radius = MathF.Max(radius, 0.3f) });
         (MotionKind gait, int variant, float stride) = Gait(kind);
         root.Add(new AnimationDriver { Definition = ZombieAnimation.For(gait, variant, stride), Poses = poses });

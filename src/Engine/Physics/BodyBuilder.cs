@@ -16,6 +16,7 @@ internal static class BodyBuilder
         if (hull.Shape.Kind == HullKind.Mesh)
         {
             AddMesh(body, hull);
+            hull.Shapes = [.. body.Shapes];
             return;
         }
         RigidBodyShape shape = hull.Shape.Kind switch
@@ -29,6 +30,7 @@ internal static class BodyBuilder
             shape = new TransformedShape(shape, hull.ScaledCenter);
         }
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        hull.Shapes = [shape];
     }
 
     /// <summary>Applies the hull's kind and material to the body.</summary>
@@ -43,7 +45,7 @@ internal static class BodyBuilder
         body.Friction = MathF.Max(hull.Friction, 0f);
         body.Restitution = Math.Clamp(hull.Bounce, 0f, 1f);
         body.AffectedByGravity = hull.UseGravity && hull.Kind == BodyKind.Dynamic;
-        if (hull.Kind == BodyKind.Dynamic && body.Shapes.Count > 0)
+        if (hull.Kind == BodyKind.Dynamic && hull.Shapes.Length > 0)
         {
             body.SetMassInertia(MathF.Max(hull.Mass, 1e-4f));
         }

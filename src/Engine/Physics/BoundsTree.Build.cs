@@ -63,16 +63,18 @@ internal sealed partial class BoundsTree
     /// <summary>Every node but a lone item's root has two lanes or more, so there are at most as many nodes as items.</summary>
     private void Grow()
     {
+        // PERF: doubled, so a count that creeps up between builds (volumes switched on) settles.
         if (_nodes.Length < _count)
         {
-            _nodes = new BoxQuad[_count];
-            _children = new int[_count * 4];
-            _lanes = new int[_count];
-            _parentSlot = new int[_count];
+            int size = Math.Max(_count, _nodes.Length * 2);
+            _nodes = new BoxQuad[size];
+            _children = new int[size * 4];
+            _lanes = new int[size];
+            _parentSlot = new int[size];
         }
         if (_order.Length < _count)
         {
-            _order = new int[_count];
+            _order = new int[Math.Max(_count, _order.Length * 2)];
         }
     }
 

@@ -115,7 +115,7 @@ internal sealed class CharacterSweep
             hitShape = null;
             hitPoint = default;
             bool hit = false;
-            RigidBodyShape mover = hull.Body!.Shapes[0];
+            RigidBodyShape mover = hull.Shapes[0];
             foreach (RigidBodyShape shape in Near(position, direction * maxDistance))
             {
                 if (!Sweeps.Shape(mover, JQuaternion.Identity, position, direction, shape, out float d, out Vector3 p, out Vector3 n) || d > distance)
@@ -143,7 +143,7 @@ internal sealed class CharacterSweep
         /// <summary>Pushes the capsule out of whatever it overlaps.</summary>
         public Vector3 Depenetrate(Vector3 position)
         {
-            RigidBodyShape mover = hull.Body!.Shapes[0];
+            RigidBodyShape mover = hull.Shapes[0];
             for (int round = 0; round < 3; round++)
             {
                 bool moved = false;

@@ -79,15 +79,14 @@ public abstract class Collider : Component, IOwnsCopiedState
     /// <summary>The point of the collider's surface nearest to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        if (Hull.Body is not { } body || body.Shapes.Count == 0)
+        if (Hull.Body is null || Hull.Shapes.Length == 0)
         {
             return Transform.Position;
         }
         Vector3 best = point;
         float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < body.Shapes.Count; i++)
+        foreach (RigidBodyShape shape in Hull.Shapes)
         {
-            RigidBodyShape shape = body.Shapes[i];
             Vector3 candidate = ShapeTests.Closest(ShapeRecord.Of(Hull, shape), point);
             float distance = Vector3.DistanceSquared(candidate, point);
             if (distance < bestDistance)

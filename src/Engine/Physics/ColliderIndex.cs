@@ -157,7 +157,7 @@ internal sealed class ColliderIndex
         int shapes = 0;
         foreach (Hull hull in _others)
         {
-            shapes += IsScenery(hull) ? hull.Body!.Shapes.Count : 0;
+            shapes += IsScenery(hull) ? hull.Shapes.Length : 0;
         }
         return shapes;
     }

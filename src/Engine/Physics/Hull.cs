@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -100,6 +101,10 @@ internal sealed class Hull
     internal PhysicsWorld? World { get; set; }
 
     internal RigidBody? Body { get; set; }
+
+    /// <summary>The body's shapes, kept with it.</summary>
+    /// <remarks>PERF: the solver's own shape list allocates a view on every read.</remarks>
+    internal RigidBodyShape[] Shapes { get; set; } = [];
 
     /// <summary>Identity within its world, for pair bookkeeping.</summary>
     internal int Id { get; set; }
@@ -209,6 +214,7 @@ internal sealed class Hull
     {
         World = null;
         Body = null;
+        Shapes = [];
         Parked = null;
         InSolver = false;
         Index = null;
@@ -218,14 +224,14 @@ internal sealed class Hull
     /// <summary>The world-space box around every part of the hull.</summary>
     internal JBoundingBox Bounds()
     {
-        if (Body is null || Body.Shapes.Count == 0)
+        if (Body is null || Shapes.Length == 0)
         {
             return new JBoundingBox(Position, Position);
         }
-        JBoundingBox box = Body.Shapes[0].WorldBoundingBox;
-        for (int i = 1; i < Body.Shapes.Count; i++)
+        JBoundingBox box = Shapes[0].WorldBoundingBox;
+        for (int i = 1; i < Shapes.Length; i++)
         {
-            box = JBoundingBox.CreateMerged(box, Body.Shapes[i].WorldBoundingBox);
+            box = JBoundingBox.CreateMerged(box, Shapes[i].WorldBoundingBox);
         }
         return box;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using JitterWorld = Jitter2.World;
 using Greyacre.Engine.Core;
@@ -297,9 +298,9 @@ public sealed class PhysicsWorld : IDisposable
         ref RigidBodyData data = ref body.Data;
         data.Position = hull.Position;
         data.Orientation = hull.Rotation;
-        for (int i = 0; i < body.Shapes.Count; i++)
+        foreach (RigidBodyShape shape in hull.Shapes)
         {
-            ((IUpdatableBoundingBox)body.Shapes[i]).UpdateWorldBoundingBox(0f);
+            ((IUpdatableBoundingBox)shape).UpdateWorldBoundingBox(0f);
         }
     }
 

@@ -37,10 +37,10 @@ internal sealed partial class ShapeIndex
     /// <summary>Adds the hull's shapes at its current pose; queries see them after <see cref="Build"/>.</summary>
     public void Add(Hull hull)
     {
-        var shapes = hull.Body!.Shapes;
-        if (_records.Length < _count + shapes.Count)
+        RigidBodyShape[] shapes = hull.Shapes;
+        if (_records.Length < _count + shapes.Length)
         {
-            int size = Math.Max(_count + shapes.Count, _records.Length * 2);
+            int size = Math.Max(_count + shapes.Length, _records.Length * 2);
             Array.Resize(ref _records, size);
             Array.Resize(ref _hulls, size);
             Array.Resize(ref _shapes, size);
@@ -48,7 +48,7 @@ internal sealed partial class ShapeIndex
         }
         hull.Index = this;
         hull.IndexFirst = _count;
-        hull.IndexCount = shapes.Count;
+        hull.IndexCount = shapes.Length;
         foreach (RigidBodyShape shape in shapes)
         {
             _records[_count] = ShapeRecord.Of(hull, shape);
@@ -113,13 +113,13 @@ internal sealed partial class ShapeIndex
     /// <remarks>PERF: a volume switched off and on again (a fist at each blow) costs no rebuild.</remarks>
     public bool TryRevive(Hull hull)
     {
-        if (hull.DroppedFrom != this || hull.DroppedBuild != Builds || hull.IndexCount != hull.Body!.Shapes.Count)
+        if (hull.DroppedFrom != this || hull.DroppedBuild != Builds || hull.IndexCount != hull.Shapes.Length)
         {
             return false;
         }
         for (int i = hull.IndexFirst; i < hull.IndexFirst + hull.IndexCount; i++)
         {
-            if (_hulls[i] != hull || _shapes[i] != hull.Body.Shapes[i - hull.IndexFirst])
+            if (_hulls[i] != hull || _shapes[i] != hull.Shapes[i - hull.IndexFirst])
             {
                 return false;
             }

@@ -67,7 +67,7 @@ internal sealed class TriggerTracker
 
     private void Gather(ColliderIndex index, Hull trigger, CollisionMatrix matrix)
     {
-        if (trigger.Body is not { } body)
+        if (trigger.Body is null)
         {
             return;
         }
@@ -79,7 +79,7 @@ internal sealed class TriggerTracker
             var other = (Hull)shape.RigidBody.Tag!;
             if (other == trigger || other.IsTrigger || (!trigger.IsMoving && !other.IsMoving) ||
                 !matrix.Collides(trigger.Layer, other.Layer) || _currentKeys.Contains(Key(trigger, other)) ||
-                !Touches(body.Shapes, shape))
+                !Touches(trigger.Shapes, shape))
             {
                 continue;
             }
@@ -88,10 +88,9 @@ internal sealed class TriggerTracker
         }
     }
 
-    private static bool Touches(IReadOnlyList<RigidBodyShape> triggerShapes, RigidBodyShape shape)
+    private static bool Touches(RigidBodyShape[] triggerShapes, RigidBodyShape shape)
     {
-        // PERF: indexed, since enumerating the interface would allocate per call.
-        for (int i = 0; i < triggerShapes.Count; i++)
+        for (int i = 0; i < triggerShapes.Length; i++)
         {
             RigidBodyShape mine = triggerShapes[i];
             if (NarrowPhase.Overlap(mine, shape, mine.RigidBody.Orientation, shape.RigidBody.Orientation,

@@ -26,6 +26,9 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     [ThreadStatic]
     private static Collider[]? _buffer;
 
+    [ThreadStatic]
+    private static List<Actor>? _leaving;
+
     public float Distance = 12f;
     public float UpdateDelay = 0.2f;
 
@@ -35,7 +38,6 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     private Actor? _actor;
     // PERF: sized for the most a scan can find (its buffer holds 256), so a horde closing in never grows them.
     private HashSet<Actor> _friends = new(256);
-    private HashSet<Actor> _oldFriends = new(256);
     private float _wait;
 
     /// <summary>The current friend set itself.</summary>
@@ -49,7 +51,6 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     public void DuplicateOwnedState(IDictionary<object, object> copies)
     {
         _friends = new HashSet<Actor>(256);
-        _oldFriends = new HashSet<Actor>(256);
     }
 
     public override void Tick()
@@ -64,26 +65,29 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
             return;
         }
         _wait = World.Random.Range(0.8f * UpdateDelay, 1.2f * UpdateDelay);
-        _oldFriends.Clear();
-        foreach (Actor friend in _friends)
-        {
-            if (!friend.IsDestroyed && !friend.Owner.IsDestroyed)
-            {
-                _oldFriends.Add(friend);
-            }
-        }
-        _friends.Clear();
-        RecheckOldFriends(actor);
+        DropLostFriends(actor);
         FindNewFriends(actor);
     }
 
-    private void RecheckOldFriends(Actor actor)
+    /// <summary>Drops friends that died or moved out of range, telling both sides; destroyed ones leave silently.</summary>
+    /// <remarks>PERF: only the leavers are touched, so a horde of friends that stays together costs a scan and no rebuild.</remarks>
+    private void DropLostFriends(Actor actor)
     {
-        foreach (Actor old in _oldFriends)
+        List<Actor> leaving = _leaving ??= [];
+        leaving.Clear();
+        foreach (Actor friend in _friends)
         {
-            if (System.Numerics.Vector3.Distance(actor.Position, old.Position) < Distance && old.IsAlive)
+            if (friend.IsDestroyed || friend.Owner.IsDestroyed || !friend.IsAlive ||
+                System.Numerics.Vector3.Distance(actor.Position, friend.Position) >= Distance)
             {
-                _friends.Add(old);
+                leaving.Add(friend);
+            }
+        }
+        foreach (Actor old in leaving)
+        {
+            _friends.Remove(old);
+            if (old.IsDestroyed || old.Owner.IsDestroyed)
+            {
                 continue;
             }
             Owner.Deliver(LostFriend, old);
@@ -92,6 +96,7 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
                 theirs.Owner.Deliver(LostFriend, actor);
             }
         }
+        leaving.Clear();
     }
 
     private void FindNewFriends(Actor actor)
@@ -101,7 +106,7 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
         for (int i = 0; i < count; i++)
         {
             Actor? other = Actor.Of(buffer[i].Owner);
-            if (other is null || other == actor || !other.IsAlive || other.Side != actor.Side || _oldFriends.Contains(other))
+            if (other is null || other == actor || !other.IsAlive || other.Side != actor.Side || _friends.Contains(other))
             {
                 continue;
             }
