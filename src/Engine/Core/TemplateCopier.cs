@@ -132,7 +132,9 @@ internal static class TemplateCopier
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var source = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, source.Count)!;
+            // The copy keeps the capacity, so a list sized up front for a busy scene stays so.
+            int capacity = (int)type.GetProperty(nameof(List<object>.Capacity))!.GetValue(value)!;
+            var copy = (IList)Activator.CreateInstance(type, capacity)!;
             foreach (object? element in source)
             {
                 copy.Add(element is not null && map.TryGetValue(element, out object? m) ? m : element);

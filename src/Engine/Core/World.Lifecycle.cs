@@ -16,7 +16,7 @@ public sealed partial class World
         if (!c.WasCreated && c.Owner.ActiveInHierarchy)
         {
             c.WasCreated = true;
-            Guard(c, nameof(Component.Created), c.Created);
+            Guard(c, nameof(Component.Created), static x => x.Created());
             if (c.IsDestroyed)
             {
                 return;
@@ -32,13 +32,13 @@ public sealed partial class World
         {
             RegisterCallbacks(c);
             QueueBegin(c);
-            Guard(c, nameof(Component.Activated), c.Activated);
+            Guard(c, nameof(Component.Activated), static x => x.Activated());
         }
         else
         {
             UnregisterCallbacks(c);
             Routines.StopAll(c);
-            Guard(c, nameof(Component.Deactivated), c.Deactivated);
+            Guard(c, nameof(Component.Deactivated), static x => x.Deactivated());
         }
     }
 
@@ -125,13 +125,13 @@ public sealed partial class World
             c.IsLive = false;
             UnregisterCallbacks(c);
             Routines.StopAll(c);
-            Guard(c, nameof(Component.Deactivated), c.Deactivated);
+            Guard(c, nameof(Component.Deactivated), static x => x.Deactivated());
         }
         c.IsDestroyed = true;
         Scheduler.CancelAll(c);
         if (wasCreated)
         {
-            Guard(c, nameof(Component.Destroyed), c.Destroyed);
+            Guard(c, nameof(Component.Destroyed), static x => x.Destroyed());
         }
     }
 

@@ -232,7 +232,7 @@ public sealed partial class World
             if (c.IsLive && !c.HasBegun)
             {
                 c.HasBegun = true;
-                Guard(c, nameof(Component.Begin), c.Begin);
+                Guard(c, nameof(Component.Begin), static x => x.Begin());
             }
         }
         _beginQueue.Clear();
@@ -342,6 +342,20 @@ public sealed partial class World
     }
 
     internal void DetachRoot(SceneObject obj) => _roots.Remove(obj);
+
+    /// <summary>Runs one of the component's own callbacks, logging an exception as an error line naming the component and callback.</summary>
+    /// <remarks>PERF: callers pass a static lambda, so switching a component on and off allocates nothing.</remarks>
+    internal void Guard(Component owner, string callback, Action<Component> action)
+    {
+        try
+        {
+            action(owner);
+        }
+        catch (Exception ex)
+        {
+            ReportException(owner, callback, ex);
+        }
+    }
 
     /// <summary>Runs <paramref name="action"/>, logging an exception as an error line naming the component and callback.</summary>
     internal void Guard(Component owner, string callback, Action action)

@@ -101,6 +101,15 @@ public abstract class Collider : Component, IOwnsCopiedState
     /// <summary>The body that simulates this collider, if any.</summary>
     public PhysicsBody? Body => Owner.Get<PhysicsBody>() is { } body && body.Shape == this ? body : null;
 
+    /// <summary>A collider that starts switched off builds its body now if it can park it, so switching it on later costs nothing.</summary>
+    protected internal override void Created()
+    {
+        if (!Enabled)
+        {
+            PhysicsSystem.Of(World).Prepare(this);
+        }
+    }
+
     protected internal override void Activated() => PhysicsSystem.Of(World).Register(this);
 
     protected internal override void Deactivated()

@@ -21,17 +21,34 @@ internal sealed class ColliderLink(PhysicsWorld space)
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
         Hull hull = collider.Hull;
-        Transform t = collider.Transform;
-        hull.SetPose(t.Position, collider is CharacterMover ? Quaternion.Identity : t.Rotation);
-        hull.Scale = t.LossyScale;
-        hull.Layer = collider.Owner.Layer;
+        TakePose(collider);
         space.Add(hull);
+        Transform t = collider.Transform;
         collider.SeenVersion = t.Version;
         if (_watches.Length < _colliders.Count)
         {
             Array.Resize(ref _watches, _watches.Length * 2);
         }
         _watches[collider.Slot] = new Watch { Transform = t, Owner = collider.Owner, Version = t.Version, Layer = hull.Layer };
+    }
+
+    /// <summary>Builds a switched-off collider's body ahead of its first use, where it can be parked.</summary>
+    public void Prepare(Collider collider)
+    {
+        if (collider.Slot < 0)
+        {
+            TakePose(collider);
+            space.Park(collider.Hull);
+        }
+    }
+
+    private static void TakePose(Collider collider)
+    {
+        Hull hull = collider.Hull;
+        Transform t = collider.Transform;
+        hull.SetPose(t.Position, collider is CharacterMover ? Quaternion.Identity : t.Rotation);
+        hull.Scale = t.LossyScale;
+        hull.Layer = collider.Owner.Layer;
     }
 
     public void Unregister(Collider collider)

@@ -70,6 +70,8 @@ public sealed class PhysicsSystem : IWorldSystem, IDisposable
 
     internal void Register(Collider collider) => _link.Register(collider);
 
+    internal void Prepare(Collider collider) => _link.Prepare(collider);
+
     internal void Unregister(Collider collider) => _link.Unregister(collider);
 
     private void Removed(IWorldSystem system)

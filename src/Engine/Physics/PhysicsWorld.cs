@@ -214,6 +214,19 @@ public sealed class PhysicsWorld : IDisposable
         hull.ParkedVersion = hull.GeometryVersion;
     }
 
+    /// <summary>Builds the body of a switched-off query-only hull and parks it, ready for <see cref="Add"/>.</summary>
+    internal void Park(Hull hull)
+    {
+        if (hull.World is not null || hull.Parked is not null || hull.NeedsSolver || IsDisposed)
+        {
+            return;
+        }
+        hull.Id = ++_nextId;
+        CreateBody(hull);
+        hull.Parked = this;
+        hull.ParkedVersion = hull.GeometryVersion;
+    }
+
     /// <summary>Lets go of a parked body for good, as when its collider is destroyed.</summary>
     internal void Discard(Hull hull)
     {

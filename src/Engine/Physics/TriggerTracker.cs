@@ -15,14 +15,16 @@ namespace Greyacre.Engine.Physics;
 /// </remarks>
 internal sealed class TriggerTracker
 {
-    private readonly List<RigidBodyShape> _candidates = [];
-    private List<TriggerEvent> _current = [];
-    private List<TriggerEvent> _previous = [];
-    private HashSet<long> _currentKeys = [];
-    private HashSet<long> _previousKeys = [];
+    // PERF: sized for a packed horde, where every armed fist touches a few hundred hit volumes, so a fight never grows them.
+    private const int PairCapacity = 2048;
+    private readonly List<RigidBodyShape> _candidates = new(512);
+    private List<TriggerEvent> _current = new(PairCapacity);
+    private List<TriggerEvent> _previous = new(PairCapacity);
+    private HashSet<long> _currentKeys = new(PairCapacity);
+    private HashSet<long> _previousKeys = new(PairCapacity);
 
     /// <summary>Events not yet handed out, in the order they happened.</summary>
-    public List<TriggerEvent> Events { get; } = [];
+    public List<TriggerEvent> Events { get; } = new(PairCapacity);
 
     public void Update(ColliderIndex index, List<Hull> triggers, CollisionMatrix matrix)
     {

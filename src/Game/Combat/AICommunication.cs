@@ -29,6 +29,10 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     [ThreadStatic]
     private static List<Actor>? _leaving;
 
+    // Friends found in the running scan: one found through several colliders is reported for each.
+    [ThreadStatic]
+    private static HashSet<Actor>? _found;
+
     public float Distance = 12f;
     public float UpdateDelay = 0.2f;
 
@@ -102,11 +106,13 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     private void FindNewFriends(Actor actor)
     {
         Collider[] buffer = _buffer ??= new Collider[256];
+        HashSet<Actor> found = _found ??= new HashSet<Actor>(256);
+        found.Clear();
         int count = World.Physics().QuerySphere(actor.Position, Distance, buffer, KitLayers.CharacterMask);
         for (int i = 0; i < count; i++)
         {
             Actor? other = Actor.Of(buffer[i].Owner);
-            if (other is null || other == actor || !other.IsAlive || other.Side != actor.Side || _friends.Contains(other))
+            if (other is null || other == actor || !other.IsAlive || other.Side != actor.Side || (_friends.Contains(other) && !found.Contains(other)))
             {
                 continue;
             }
@@ -116,12 +122,14 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
             }
             Owner.Deliver(FoundFriend, other);
             _friends.Add(other);
+            found.Add(other);
             if (theirs._friends.Add(actor))
             {
                 theirs.Owner.Deliver(FoundFriend, actor);
             }
         }
         buffer.AsSpan(0, count).Clear();
+        found.Clear();
     }
 
     private static AICommunication? get(Actor actor)

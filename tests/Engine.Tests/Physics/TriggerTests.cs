@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
 using Greyacre.TestHost;
 
@@ -104,6 +105,26 @@ public sealed class TriggerTests
             host.Step();
             Assert.Equal(["enter ball"], volume.Lines);
             Assert.Equal(["enter volume"], mover.Lines);
+        }
+    }
+
+    [Fact]
+    public void A_trigger_made_switched_off_reports_nothing_until_switched_on_where_it_then_is()
+    {
+        var (host, _, mover, ball) = Crossing();
+        using (host)
+        {
+            ball.Transform.Position = new Vector3(6f, 0f, 0f);
+            SceneObject fist = host.Create("fist");
+            fist.Transform.Position = new Vector3(6f, 0f, 0f);
+            fist.Add(new SphereVolume { Radius = 0.4f, IsTrigger = true, Enabled = false });
+            host.Step(3);
+            Assert.Empty(mover.Lines);
+
+            fist.Transform.Position = new Vector3(6.5f, 0f, 0f);
+            fist.Get<SphereVolume>()!.Enabled = true;
+            host.Step();
+            Assert.Equal(["enter fist"], mover.Lines);
         }
     }
 

@@ -20,7 +20,8 @@ public sealed class AISenses : AIComponent
     /// <summary>The bool animation parameter set once the character is aware of the player.</summary>
     public const string AlertedParameter = "Alerted";
 
-    private readonly List<Actor> _friends = [];
+    // PERF: sized for a horde, so friends found as it gathers never grow it.
+    private readonly List<Actor> _friends = new(256);
     private AnimationDriver? _animation;
     private float _wait;
 
