@@ -32,6 +32,7 @@ internal sealed class DesktopGame
     private readonly DataFolder _folder;
     private readonly ILogSink _log;
     private readonly World _world;
+    private double _lastDrawMilliseconds;
 
     public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log)
     {
@@ -125,12 +126,13 @@ internal sealed class DesktopGame
         {
             RawInputFeed.Feed(_world.Input);
             _world.RunFrame(frameSeconds);
+            double update = clock.Elapsed.TotalMilliseconds;
             Present(painter, window, null);
             double elapsed = clock.Elapsed.TotalSeconds;
             clock.Restart();
             if (frame > WarmUpFrames)
             {
-                report.Add(elapsed * 1000.0);
+                report.Add(elapsed * 1000.0, update, _lastDrawMilliseconds);
             }
             frameSeconds = Math.Min((float)elapsed, MaxFrameSeconds);
         }
@@ -148,9 +150,11 @@ internal sealed class DesktopGame
     /// <summary>Draws and shows one picture, saving it on F12 and to <paramref name="screenshot"/>; false when that save failed.</summary>
     private bool Present(Painter painter, GameWindow window, string? screenshot)
     {
+        long started = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         painter.Scene.Draw(_world, window.Width, window.Height);
         painter.Interface.Draw(_world, window.Width, window.Height);
+        _lastDrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
         if (screenshotKey)
         {
