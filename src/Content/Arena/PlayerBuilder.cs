@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Content.Enemies;
+using Greyacre.Content.Rigs;
 using Greyacre.Content.Weapons;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
@@ -34,7 +35,7 @@ public static class PlayerBuilder
         root.Transform.Position = at;
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         SceneObject[] limbs = RigObjects.BuildLimbs(world, root, Poses.Value.Rig);
-        PlayerLooks.Dress(world, limbs);
+        RigObjects.Dress(world, root, limbs, Poses.Value.Rig, HumanoidKinds.Of(CharacterLooks.Soldier));
         RigObjects.AddHitVolume(world, limbs[Head], BodyPart.Head, new SphereVolume { Center = new Vector3(0f, 0.12f, 0f), Radius = 0.14f });
         RigObjects.AddHitVolume(world, limbs[Spine], BodyPart.Torso, new BoxVolume { Center = new Vector3(0f, 0.26f, 0f), Size = new Vector3(0.44f, 0.56f, 0.3f) });
         RigObjects.AddHitVolume(world, limbs[Hips], BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f), Size = new Vector3(0.38f, 0.9f, 0.26f) });

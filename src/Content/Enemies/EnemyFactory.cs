@@ -32,7 +32,7 @@ public static class EnemyFactory
         root.Layer = KitLayers.Character;
         IPoseProvider poses = EnemyRigs.PosesOf(kind);
         SceneObject[] limbs = RigObjects.BuildLimbs(world, root, poses.Rig);
-        EnemyLooks.Dress(world, kind, limbs);
+        RigObjects.Dress(world, root, limbs, poses.Rig, EnemyLooks.KindOf(kind));
         bool dog = kind.Body == EnemyBody.FourLegged;
         float s = dog ? kind.Height / 0.6f : kind.Height / 1.8f;
         float radius = (dog ? 0.3f : 0.3f * kind.Bulk) * s;

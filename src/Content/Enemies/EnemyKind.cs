@@ -1,9 +1,7 @@
-using Greyacre.Engine.Core;
-
 namespace Greyacre.Content.Enemies;
 
 /// <summary>
-/// One kind of enemy: its achievement name, build, health and gait, and its blow. The agent
+/// One kind of enemy: its achievement name, build, health and gait, and its blow (its look is <see cref="EnemyLooks.KindOf"/>). The agent
 /// walks at <see cref="AgentSpeed"/> + 2 × <see cref="SpeedMultiplier"/> metres per second and its
 /// animations play at <see cref="SpeedMultiplier"/> times their speed.
 /// </summary>
@@ -12,9 +10,6 @@ namespace Greyacre.Content.Enemies;
 /// <param name="Height">Standing height (humanoids) or shoulder height (four-legged), in metres.</param>
 /// <param name="Bulk">Width of the body relative to a lean adult.</param>
 /// <param name="Hunch">Forward lean of the upper body, in degrees.</param>
-/// <param name="Skin">Colour of the bare skin (or the fur).</param>
-/// <param name="Shirt">Colour of the shirt; none for a bare chest.</param>
-/// <param name="Trousers">Colour of the trousers (or the dog's legs).</param>
 /// <param name="Health">Health points.</param>
 /// <param name="AgentSpeed">The agent's authored speed, before the multiplier's share.</param>
 /// <param name="SpeedMultiplier">Animation speed factor, which also raises the agent's speed.</param>
@@ -29,9 +24,6 @@ public sealed record EnemyKind(
     float Height,
     float Bulk,
     float Hunch,
-    Rgba Skin,
-    Rgba? Shirt,
-    Rgba Trousers,
     float Health,
     float AgentSpeed,
     float SpeedMultiplier,

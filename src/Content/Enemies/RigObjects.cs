@@ -1,3 +1,4 @@
+using Greyacre.Content.Rigs;
 using System.Numerics;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
@@ -23,6 +24,19 @@ public static class RigObjects
             objects[i].Transform.LocalRotation = limbs[i].RestRotation;
         }
         return objects;
+    }
+
+    /// <summary>
+    /// Dresses a rigged character in <paramref name="kind"/>'s model: the extra limbs (hands, feet) on
+    /// their carriers, and the renderer that draws the parts on the limb objects.
+    /// </summary>
+    public static void Dress(World world, SceneObject root, SceneObject[] limbs, Rig rig, CharacterKind kind)
+    {
+        foreach (ExtraLimb extra in kind.Extras)
+        {
+            world.CreateObject(extra.Name, limbs[rig.IndexOf(extra.Parent)]).Transform.LocalPosition = extra.Offset;
+        }
+        root.Add(new RigRenderer { Model = kind.Model, ShadowRadius = kind.ShadowRadius });
     }
 
     /// <summary>A shape of <paramref name="size"/> centred at <paramref name="centre"/> on <paramref name="limb"/>, both scaled by <paramref name="scale"/>.</summary>

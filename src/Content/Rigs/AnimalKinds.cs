@@ -9,8 +9,11 @@ namespace Greyacre.Content.Rigs;
 /// <summary>The four-legged kinds: the infected dog "InfernerDog" and the "Gazelle".</summary>
 public static class AnimalKinds
 {
+    /// <summary>The infected dog's shoulder height in metres.</summary>
+    public const float DogShoulderHeight = 0.62f;
+
     private static readonly Lazy<CharacterKind> LazyDog = new(() => Build(
-        "InfernerDog", 0.62f, 1f, new Rgba(92, 52, 44), new Rgba(140, 60, 50), legThickness: 0.09f,
+        "InfernerDog", DogShoulderHeight, 1f, new Rgba(92, 52, 44), new Rgba(140, 60, 50), legThickness: 0.09f,
         [(Body, new(0f, 0.1f, -0.05f), new(0.06f, 0.06f, 0.5f), new Rgba(60, 30, 26)), (Head, new(0f, -0.03f, 0.16f), new(0.1f, 0.05f, 0.1f), new Rgba(200, 190, 170))]));
 
     private static readonly Lazy<CharacterKind> LazyGazelle = new(() => Build(
