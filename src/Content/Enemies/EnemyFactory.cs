@@ -8,6 +8,7 @@ using Greyacre.Game.Kit;
 using Greyacre.Game.Kit.AI;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Effects;
 using Greyacre.Game.Kit.Weapons;
 using Greyacre.Game.Worlds;
 using static Greyacre.Engine.Animation.HumanoidRig;
@@ -59,6 +60,8 @@ public static class EnemyFactory
         });
         StaggerOnDamage stagger = root.Add(new StaggerOnDamage { amount = kind.StaggerWeight });
         health.OnCharacterTakeDamage.Add(stagger.Apply);
+        HitFlash flash = root.Add(new HitFlash());
+        health.OnCharacterTakeDamage.Add(flash.Flash);
         root.Add(new CharacterMotor());
         return root;
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Greyacre.Content.Enemies;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Rendering;
 using Greyacre.Game.Achievements;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
@@ -74,5 +76,12 @@ public sealed class FightTests
 
         Assert.True(fight.Player.Gun!.LastShot.CharacterHits >= 6, $"{fight.Player.Gun.LastShot.CharacterHits} pellets struck");
         Assert.True(zombie.Health < zombie.MaxHealth);
+
+        // The struck body flushes red, then fades back.
+        RigRenderer body = zombie.Owner.Get<RigRenderer>()!;
+        Assert.True(body.Tint.G < 200, $"tint {body.Tint}");
+        fight.Player.TriggerHeld = false;
+        fight.Host.StepSeconds(0.5f);
+        Assert.Equal(Rgba.White, body.Tint);
     }
 }
