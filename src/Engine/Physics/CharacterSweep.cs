@@ -188,13 +188,42 @@ internal sealed class CharacterSweep
             normal.Y >= _settings.MinGroundNormalY ? MoveContacts.Below : normal.Y < -0.7f ? MoveContacts.Above : MoveContacts.Sides;
 
         /// <summary>The direction out of the shape and the depth of overlap (negative while apart).</summary>
-        private static bool Contact(RigidBodyShape mover, Vector3 position, RigidBodyShape shape, out Vector3 outward, out float depth)
+        private bool Contact(RigidBodyShape mover, Vector3 position, RigidBodyShape shape, out Vector3 outward, out float depth)
         {
+            var other = (Hull)shape.RigidBody.Tag!;
+            if (other.ShapeKind is HullKind.Capsule or HullKind.Sphere)
+            {
+                // PERF: round shapes meet in closed form; a crowd pressing on the player would otherwise take an iterative solve each.
+                return RoundContact(position, other, out outward, out depth);
+            }
             bool found = NarrowPhase.Collision(mover, shape, JQuaternion.Identity, shape.RigidBody.Orientation, (JVector)position,
                 shape.RigidBody.Position, out _, out _, out JVector towardShape, out float penetration);
             outward = -(Vector3)towardShape;
             depth = penetration;
             return found;
+        }
+
+        private bool RoundContact(Vector3 position, Hull other, out Vector3 outward, out float depth)
+        {
+            Vector3 offset = position - hull.Position;
+            Vector3 otherA = other.ShapeKind == HullKind.Capsule ? other.SegmentA : other.WorldCenter;
+            Vector3 otherB = other.ShapeKind == HullKind.Capsule ? other.SegmentB : other.WorldCenter;
+            Geometry.ClosestBetweenSegments(hull.SegmentA + offset, hull.SegmentB + offset, otherA, otherB, out Vector3 mine, out Vector3 theirs);
+            Vector3 apart = mine - theirs;
+            float distance = apart.Length();
+            depth = hull.ScaledRadius + other.ScaledRadius - distance;
+            if (distance > 1e-6f)
+            {
+                outward = apart / distance;
+            }
+            else
+            {
+                // Centred on each other: out sideways, away from the other's centre when it helps.
+                Vector3 flat = (position + hull.ScaledCenter) - other.WorldCenter;
+                flat.Y = 0f;
+                outward = flat.LengthSquared() > 1e-10f ? Vector3.Normalize(flat) : Axes.Right;
+            }
+            return depth >= 0f;
         }
 
         private List<RigidBodyShape> Near(Vector3 position, Vector3 delta)

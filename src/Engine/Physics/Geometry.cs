@@ -191,6 +191,52 @@ internal static class Geometry
         return a + ab * fraction;
     }
 
+    /// <summary>The closest points of segments p0-p1 and q0-q1 (either may be a single point).</summary>
+    public static void ClosestBetweenSegments(Vector3 p0, Vector3 p1, Vector3 q0, Vector3 q1, out Vector3 onP, out Vector3 onQ)
+    {
+        Vector3 d1 = p1 - p0;
+        Vector3 d2 = q1 - q0;
+        Vector3 r = p0 - q0;
+        float a = Vector3.Dot(d1, d1);
+        float e = Vector3.Dot(d2, d2);
+        float f = Vector3.Dot(d2, r);
+        float s, t;
+        if (a < Epsilon && e < Epsilon)
+        {
+            (s, t) = (0f, 0f);
+        }
+        else if (a < Epsilon)
+        {
+            (s, t) = (0f, Math.Clamp(f / e, 0f, 1f));
+        }
+        else
+        {
+            float c = Vector3.Dot(d1, r);
+            if (e < Epsilon)
+            {
+                (s, t) = (Math.Clamp(-c / a, 0f, 1f), 0f);
+            }
+            else
+            {
+                float b = Vector3.Dot(d1, d2);
+                float denominator = (a * e) - (b * b);
+                // Parallel segments: any point will do, so start from the first one's start.
+                s = denominator > Epsilon ? Math.Clamp(((b * f) - (c * e)) / denominator, 0f, 1f) : 0f;
+                t = ((b * s) + f) / e;
+                if (t < 0f)
+                {
+                    (s, t) = (Math.Clamp(-c / a, 0f, 1f), 0f);
+                }
+                else if (t > 1f)
+                {
+                    (s, t) = (Math.Clamp((b - c) / a, 0f, 1f), 1f);
+                }
+            }
+        }
+        onP = p0 + (d1 * s);
+        onQ = q0 + (d2 * t);
+    }
+
     public static Vector3 ClosestOnBox(Vector3 point, Vector3 center, Quaternion rotation, Quaternion inverse, Vector3 half)
     {
         Vector3 local = Vector3.Transform(point - center, inverse);

@@ -110,4 +110,31 @@ public sealed class CharacterTests
         ];
         host.Create("ramp").Add<MeshGround>().SetMesh(vertices, [0, 1, 2, 2, 1, 3]);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_character_standing_inside_a_round_body_steps_out_until_they_just_touch(bool sphere)
+    {
+        using HeadlessHost host = PhysicsFixture.Host();
+        PhysicsFixture.Ground(host);
+        Greyacre.Engine.Core.SceneObject body = host.Create("body");
+        body.Transform.Position = new Vector3(0.6f, 0f, 0.2f);
+        if (sphere)
+        {
+            body.Add(new SphereVolume { Center = new Vector3(0f, 1f, 0f), Radius = 0.4f });
+        }
+        else
+        {
+            body.Add(new CapsuleVolume { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.4f, Height = 1.8f });
+        }
+        CharacterMover mover = PhysicsFixture.Walker(host, Vector3.Zero);
+        host.Step();
+
+        mover.Move(Vector3.Zero);
+
+        var flat = new Vector2(mover.Transform.Position.X - 0.6f, mover.Transform.Position.Z - 0.2f);
+        Assert.InRange(flat.Length(), 0.9f - 0.01f, 0.9f + 0.05f); // the two radii, 0.5 + 0.4
+        Assert.InRange(mover.Transform.Position.Y, -0.05f, 0.05f);
+    }
 }
