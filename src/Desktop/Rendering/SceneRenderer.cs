@@ -96,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         SetColour(_lit, Rgba.White);
         SetTexture(_lit, _white);
         _rigs.Clear();
-        ShapeBoxBatch.Build(scene.Shapes, frustum, eye.Position, _rigs);
+        ShapeBatch.Build(scene.Shapes, frustum, eye.Position, _rigs);
         RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs);
         DrawCalls += _rigs.Draw(_lit);
         var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
@@ -180,7 +180,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < shapes.Count; i++)
         {
             ShapeRenderer shape = shapes[i];
-            if (shape.Shape == Shape.Box)
+            if (ShapeBatch.Streams(shape.Shape))
             {
                 continue; // streamed with the characters
             }

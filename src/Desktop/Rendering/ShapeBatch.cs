@@ -4,19 +4,22 @@ using Greyacre.Engine.Rendering;
 namespace Greyacre.Desktop.Rendering;
 
 /// <summary>
-/// Box shapes placed on the CPU into the character streams, so that characters and props
-/// built from many boxes cost a few draw calls instead of one per box.
+/// Box and sphere shapes placed on the CPU into the character streams, so that props and effects
+/// built from many of them (blood drops, sparks, flashes) cost a few draw calls instead of one each.
 /// </summary>
 /// <remarks>PERF: forty zombies of a dozen boxes each were over five hundred draw calls one by one.</remarks>
-internal static class ShapeBoxBatch
+internal static class ShapeBatch
 {
+    /// <summary>Whether the shape is streamed here rather than drawn on its own.</summary>
+    public static bool Streams(Shape shape) => shape is Shape.Box or Shape.Sphere;
+
     public static void Build(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum, Vector3 eye, StreamChunks into)
     {
         Span<Vector3> corners = stackalloc Vector3[8];
         for (int s = 0; s < shapes.Count; s++)
         {
             ShapeRenderer shape = shapes[s];
-            if (shape.Shape != Shape.Box)
+            if (!Streams(shape.Shape))
             {
                 continue;
             }
@@ -25,6 +28,12 @@ internal static class ShapeBoxBatch
             float radius = 0.5f * scale.Length();
             if (!frustum.MayShow(GlSpace.Point(world.Translation), radius))
             {
+                continue;
+            }
+            if (shape.Shape == Shape.Sphere)
+            {
+                MeshData sphere = LowSphere.Mesh;
+                into.For(sphere.VertexCount).AddMesh(sphere, world, shape.Colour);
                 continue;
             }
             for (int i = 0; i < 8; i++)
