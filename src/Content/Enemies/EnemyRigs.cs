@@ -4,13 +4,13 @@ using Greyacre.Engine.Core;
 
 namespace Greyacre.Content.Enemies;
 
-/// <summary>The rig and poses of each enemy kind (sized to it, its spine bent by its hunch), built once per kind.</summary>
+/// <summary>The rig and poses of each enemy kind, built once per kind: the dog's are its look's; a two-legged kind's spine is bent by its hunch.</summary>
 public static class EnemyRigs
 {
     private static readonly ConcurrentDictionary<EnemyKind, IPoseProvider> Poses = new();
 
     public static IPoseProvider PosesOf(EnemyKind kind) => Poses.GetOrAdd(kind, static k => k.Body == EnemyBody.FourLegged
-        ? new QuadrupedPoses(QuadrupedRig.Create(k.Height))
+        ? EnemyLooks.KindOf(k).Poses
         : new HumanoidPoses(Hunched(HumanoidRig.Create(k.Height), k.Hunch)));
 
     private static Rig Hunched(Rig rig, float degrees)
