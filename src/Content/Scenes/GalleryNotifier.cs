@@ -12,7 +12,7 @@ internal sealed class GalleryNotifier : Component
 
     private int _next;
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         ScheduleRepeating("small", 0.05f, 0.6f, () => NotificationManager.Instance?.SmallNotifNormal(Pickups[_next++ % Pickups.Length]));
         ScheduleRepeating("main", 0.3f, 3.2f, () => NotificationManager.Instance?.ShowMainNotification("HeadShot"));

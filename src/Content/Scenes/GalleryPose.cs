@@ -14,7 +14,7 @@ internal sealed class GalleryPose : Component
     /// <summary>Where in the state the character starts (0..1), so neighbours are not in step.</summary>
     public float Phase { get; init; }
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         Replay();
         ScheduleRepeating(nameof(Replay), Every, Every, Replay);

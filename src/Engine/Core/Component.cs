@@ -7,7 +7,7 @@ namespace Greyacre.Engine.Core;
 /// </summary>
 /// <remarks>
 /// How to write one: override the lifecycle steps you need (<see cref="Created"/>,
-/// <see cref="Activated"/>, <see cref="Begin"/>, <see cref="Deactivated"/>,
+/// <see cref="Activated"/>, <see cref="BeforeFirstFrame"/>, <see cref="Deactivated"/>,
 /// <see cref="Destroyed"/>) and implement <see cref="IFrameHandler"/>,
 /// <see cref="ILateFrameHandler"/>, <see cref="IPhysicsStepHandler"/> or
 /// <see cref="ITriggerHandler"/> only for per-frame work. Everything runs on the world's
@@ -78,7 +78,7 @@ public abstract class Component
     }
 
     /// <summary>Once, before the component's first frame callback.</summary>
-    protected internal virtual void Begin()
+    protected internal virtual void BeforeFirstFrame()
     {
     }
 

@@ -232,7 +232,7 @@ public sealed partial class World
             if (c.IsLive && !c.HasBegun)
             {
                 c.HasBegun = true;
-                Guard(c, nameof(Component.Begin), static x => x.Begin());
+                Guard(c, nameof(Component.BeforeFirstFrame), static x => x.BeforeFirstFrame());
             }
         }
         _beginQueue.Clear();

@@ -49,7 +49,7 @@ public sealed class AchievementManager : Component
         quesry.Reverse();
     }
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         if (!World.Services.TryGet(out AchievementManager? registered))
         {

@@ -22,7 +22,7 @@ public sealed class CinematicCam : Component
         rewardCam?.Enabled = false;
     }
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         mainCam = CameraView.FindMain(World);
         rewardCam = Owner.FindInChildren<CameraView>();

@@ -7,5 +7,5 @@ public sealed class CityActivator : Component
 {
     public SceneObject? city;
 
-    protected override void Begin() => city?.Activate();
+    protected override void BeforeFirstFrame() => city?.Activate();
 }

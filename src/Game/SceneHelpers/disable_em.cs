@@ -5,5 +5,5 @@ namespace Greyacre.Game.SceneHelpers;
 /// <summary>Switches its own object off before its first frame.</summary>
 public sealed class disable_em : Component
 {
-    protected override void Begin() => Owner.Deactivate();
+    protected override void BeforeFirstFrame() => Owner.Deactivate();
 }

@@ -21,7 +21,7 @@ public sealed class LifecycleTests
         host.Step();
 
         Assert.Equal(
-            ["r.created", "r.activated", "input", "r.begin", "r.physics", "simulate", "r.frame", "frame-systems", "delayed", "r.late", "animation", "render"],
+            ["r.created", "r.activated", "input", "r.firstframe", "r.physics", "simulate", "r.frame", "frame-systems", "delayed", "r.late", "animation", "render"],
             journal);
     }
 
@@ -105,11 +105,11 @@ public sealed class LifecycleTests
         recorder.Enabled = false;
         host.Step();
         Assert.DoesNotContain("r.frame", journal);
-        Assert.DoesNotContain("r.begin", journal);
+        Assert.DoesNotContain("r.firstframe", journal);
 
         recorder.Enabled = true;
         host.Step();
-        Assert.Contains("r.begin", journal);
+        Assert.Contains("r.firstframe", journal);
         Assert.Contains("r.frame", journal);
     }
 }

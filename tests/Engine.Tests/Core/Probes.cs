@@ -15,7 +15,7 @@ internal class Recorder : Component, IFrameHandler, ILateFrameHandler, IPhysicsS
 
     protected internal override void Deactivated() => Journal.Add($"{Label}.deactivated");
 
-    protected internal override void Begin() => Journal.Add($"{Label}.begin");
+    protected internal override void BeforeFirstFrame() => Journal.Add($"{Label}.firstframe");
 
     protected internal override void Destroyed() => Journal.Add($"{Label}.destroyed");
 

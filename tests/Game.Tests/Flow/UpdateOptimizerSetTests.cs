@@ -30,7 +30,7 @@ public sealed class UpdateOptimizerSetTests
 
         protected override void Created() => Set = UpdateOptimizerSet.CollectAndAwake(this);
 
-        protected override void Begin() => Set.InitStart();
+        protected override void BeforeFirstFrame() => Set.InitStart();
 
         public void Frame() => Set.Tick();
 

@@ -163,7 +163,7 @@ public sealed class HealthTests
         var weapon = host.Create("bat").Add(new CountingMelee());
 
         host.Step(3);
-        ((MeleeWeapon)weapon).Begin();
+        weapon.Begin();
 
         Assert.Equal(1, weapon.Starts);
     }

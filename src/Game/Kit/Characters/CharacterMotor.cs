@@ -166,7 +166,7 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
 
     protected override void Deactivated() => CharacterRegistry.Of(World).Remove(this);
 
-    protected override void Begin() => _participants.InitStart();
+    protected override void BeforeFirstFrame() => _participants.InitStart();
 
     public void Frame()
     {

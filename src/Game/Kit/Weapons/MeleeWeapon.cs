@@ -11,9 +11,8 @@ namespace Greyacre.Game.Kit.Weapons;
 /// and <see cref="Moment"/> marks the impact.
 /// </summary>
 /// <remarks>
-/// How to write one: derive and override the operations. <see cref="Begin"/> here is the swing's
-/// start and hides the engine's first-frame step, so a melee weapon does its set-up in
-/// <see cref="Component.Created"/> or <see cref="Component.Activated"/> instead.
+/// How to write one: derive and override the operations; set-up belongs in the component's own
+/// lifecycle steps (<see cref="Component.Created"/>, <see cref="Component.BeforeFirstFrame"/>).
 /// </remarks>
 public abstract class MeleeWeapon : Component
 {
@@ -26,7 +25,7 @@ public abstract class MeleeWeapon : Component
     public virtual bool Request() => false;
 
     /// <summary>The swing starts.</summary>
-    public new virtual void Begin()
+    public virtual void Begin()
     {
     }
 
