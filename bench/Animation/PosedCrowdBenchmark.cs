@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Greyacre.Bench.Navigation;
+using Greyacre.Content.Rigs;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
 

@@ -10,7 +10,7 @@ using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Inventory;
 using Greyacre.Game.Kit.Player;
-using static Greyacre.Engine.Animation.HumanoidRig;
+using static Greyacre.Content.Rigs.HumanoidRig;
 
 namespace Greyacre.Content.Arena;
 

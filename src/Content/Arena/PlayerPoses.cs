@@ -1,6 +1,7 @@
 using System.Numerics;
+using Greyacre.Content.Rigs;
 using Greyacre.Engine.Animation;
-using static Greyacre.Engine.Animation.HumanoidRig;
+using static Greyacre.Content.Rigs.HumanoidRig;
 using static Greyacre.Engine.Animation.LimbTurn;
 
 namespace Greyacre.Content.Arena;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Content.Rigs;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Navigation;
@@ -11,7 +12,7 @@ using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Effects;
 using Greyacre.Game.Kit.Weapons;
 using Greyacre.Game.Worlds;
-using static Greyacre.Engine.Animation.HumanoidRig;
+using static Greyacre.Content.Rigs.HumanoidRig;
 
 namespace Greyacre.Content.Enemies;
 

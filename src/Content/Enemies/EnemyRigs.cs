@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Greyacre.Content.Rigs;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
 

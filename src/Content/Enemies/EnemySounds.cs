@@ -1,5 +1,5 @@
+using Greyacre.Content.Sounds;
 using Greyacre.Engine.Audio;
-using Greyacre.Engine.Audio.Recipes;
 
 namespace Greyacre.Content.Enemies;
 

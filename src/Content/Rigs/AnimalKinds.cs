@@ -2,7 +2,7 @@ using System.Numerics;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
-using static Greyacre.Engine.Animation.QuadrupedRig;
+using static Greyacre.Content.Rigs.QuadrupedRig;
 
 namespace Greyacre.Content.Rigs;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
-using static Greyacre.Engine.Animation.HumanoidRig;
+using static Greyacre.Content.Rigs.HumanoidRig;
 
 namespace Greyacre.Content.Rigs;
 

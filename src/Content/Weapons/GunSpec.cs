@@ -1,4 +1,3 @@
-using Greyacre.Engine.Audio.Recipes;
 using Greyacre.Game.Kit.Weapons;
 
 namespace Greyacre.Content.Weapons;

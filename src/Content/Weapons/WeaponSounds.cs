@@ -1,6 +1,7 @@
+using Greyacre.Content.Sounds;
 using Greyacre.Engine.Audio;
-using Greyacre.Engine.Audio.Recipes;
 using Greyacre.Engine.Audio.Synthesis;
+using Greyacre.Game.Kit.Weapons;
 
 namespace Greyacre.Content.Weapons;
 

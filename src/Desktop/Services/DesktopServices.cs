@@ -6,6 +6,7 @@ using Greyacre.Engine.Devices;
 using Greyacre.Engine.Input;
 using Greyacre.Engine.Rendering;
 using Greyacre.Engine.UI;
+using Greyacre.Game.Kit.Player;
 
 namespace Greyacre.Desktop.Services;
 
@@ -35,7 +36,7 @@ internal sealed class DesktopServices : IDisposable
     {
         SettingsStore settings = SettingsStore.Open(folder.Path, log);
         world.Services.Register(settings);
-        InputMap.Install(world, settings);
+        InputMap.Install(world, settings, DefaultBindings.Create());
         UiSystem.Install(world, settings);
         var application = new DesktopApplication();
         world.Services.Register<IScreen>(new RaylibScreen { Paced = paced });

@@ -1,6 +1,6 @@
 namespace Greyacre.Engine.Devices;
 
-/// <summary>Every key the game keeps in the <see cref="SettingsStore"/>.</summary>
+/// <summary>The keys the engine's own services keep in the <see cref="SettingsStore"/>.</summary>
 public static class SettingKeys
 {
     /// <summary>Float 0..1, default 1: the player's master volume slider.</summary>
@@ -21,19 +21,10 @@ public static class SettingKeys
     /// <summary>Bool, default false: vertical look inverted.</summary>
     public const string InvertY = "input.invertY";
 
-    /// <summary>Float, vertical field of view in degrees.</summary>
-    public const string FieldOfView = "video.fov";
-
     /// <summary>Float multiplier of the interface scale, default 1.</summary>
     public const string InterfaceScale = "ui.scale";
 
-    /// <summary>String: "windowed", "fullscreen" or "borderless".</summary>
-    public const string WindowMode = "video.windowMode";
-
-    /// <summary>Int, written by the advertising layer: advertisements are shown only when it is 1.</summary>
-    public const string Pop = "POP";
-
-    /// <summary>Prefix of the bindings of one input action: "bind.Fire" and so on.</summary>
+    /// <summary>Prefix of the bindings of one input action: "bind.Jump" and so on.</summary>
     public const string BindingPrefix = "bind.";
 
     /// <summary>The key holding the bindings of <paramref name="action"/>.</summary>

@@ -4,14 +4,14 @@ using Greyacre.Engine.Core;
 namespace Greyacre.Engine.Devices;
 
 /// <summary>
-/// The game's key-value settings (volumes, sensitivity, bindings, "POP"), typed on read.
+/// Key-value settings (volumes, sensitivity, bindings and the game's own), typed on read.
 /// </summary>
 /// <remarks>
 /// Backed by the file "settings.txt" in the data folder (one <c>key=value</c> per line) or
 /// held in memory only. Every change that alters a value is written through at once,
 /// atomically, so a crash never leaves half a file. A value that does not parse as the
-/// requested type reads as the caller's fallback. World thread only. Keys are listed in
-/// <see cref="SettingKeys"/>.
+/// requested type reads as the caller's fallback. World thread only. The engine's keys are
+/// listed in <see cref="SettingKeys"/>; the game lists its own.
 /// </remarks>
 public sealed class SettingsStore
 {

@@ -37,24 +37,24 @@ public sealed class InputMap : IWorldSystem
 
     /// <param name="settings">Where bindings, sensitivity and inversion are read and saved.</param>
     /// <param name="log">Receives unknown names, damaged binding settings and gamepad changes.</param>
-    /// <param name="actions">The actions with their default bindings; null for <see cref="DefaultBindings"/>.</param>
-    public InputMap(SettingsStore settings, GameLog log, IEnumerable<InputAction>? actions = null)
+    /// <param name="actions">The game's actions with their default bindings; saved bindings replace them.</param>
+    public InputMap(SettingsStore settings, GameLog log, IEnumerable<InputAction> actions)
     {
         _settings = settings;
         _log = log;
         _sensitivity = Math.Clamp(settings.GetFloat(SettingKeys.Sensitivity, 1f), MinSensitivity, MaxSensitivity);
         _invertY = settings.GetBool(SettingKeys.InvertY);
-        foreach (InputAction action in actions ?? DefaultBindings.Create())
+        foreach (InputAction action in actions)
         {
             BindingSettings.Load(action, settings, log);
             _actions.Add(action.Name, action);
         }
     }
 
-    /// <summary>Builds a map over <paramref name="settings"/>, registers it as a service and joins the input phase.</summary>
-    public static InputMap Install(World world, SettingsStore settings)
+    /// <summary>Builds a map of <paramref name="actions"/> over <paramref name="settings"/>, registers it as a service and joins the input phase.</summary>
+    public static InputMap Install(World world, SettingsStore settings, IEnumerable<InputAction> actions)
     {
-        var map = new InputMap(settings, world.Log);
+        var map = new InputMap(settings, world.Log, actions);
         world.Services.Register(map);
         world.AddSystem(FramePhase.Input, map);
         return map;

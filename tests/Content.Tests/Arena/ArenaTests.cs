@@ -24,7 +24,7 @@ public sealed class ArenaTests
         host.World.Services.Register<IScreen>(device);
         SettingsStore settings = SettingsStore.InMemory();
         host.World.Services.Register(settings);
-        InputMap.Install(host.World, settings);
+        InputMap.Install(host.World, settings, DefaultBindings.Create());
         AchievementBootstrap.Install(host.World);
         ArenaScene.Register(host.World);
         host.World.LoadScene(ArenaScene.Name);

@@ -1,6 +1,7 @@
+using Greyacre.Content.Sounds;
 using Greyacre.Desktop.Audio;
 using Greyacre.Engine.Audio;
-using Greyacre.Engine.Audio.Recipes;
+using Greyacre.Game.Kit.Weapons;
 using Greyacre.TestHost;
 
 namespace Greyacre.Desktop.Tests.Audio;

@@ -35,17 +35,17 @@ public class AnimationDriverTests
     public void The_driver_poses_child_objects_named_after_the_limbs()
     {
         using var host = new HeadlessHost();
-        Rig rig = HumanoidRig.Create();
+        Rig rig = StridePoses.CreateRig();
         SceneObject body = host.Create("body");
         SceneObject hips = host.Create("hips", body);
         SceneObject thigh = host.Create("thigh.l", hips);
-        AnimationDriver driver = body.Add(new AnimationDriver { Definition = AnimationFixtures.Fighter(), Poses = new HumanoidPoses(rig) });
+        AnimationDriver driver = body.Add(new AnimationDriver { Definition = AnimationFixtures.Fighter(), Poses = new StridePoses(rig) });
         driver.Play("walk", normalizedTime: 0.2f);
 
         host.Step();
 
-        Assert.Equal(driver.Pose!.LocalRotation(HumanoidRig.ThighLeft), thigh.Transform.LocalRotation);
-        Assert.Equal(driver.Pose.LocalPosition(HumanoidRig.Hips), hips.Transform.LocalPosition);
+        Assert.Equal(driver.Pose!.LocalRotation(StridePoses.ThighLeft), thigh.Transform.LocalRotation);
+        Assert.Equal(driver.Pose.LocalPosition(StridePoses.Hips), hips.Transform.LocalPosition);
         Assert.NotEqual(Quaternion.Identity, thigh.Transform.LocalRotation);
     }
 

@@ -1,34 +1,16 @@
 using System.Numerics;
 using Greyacre.Engine.Animation;
 using static Greyacre.Engine.Tests.Animation.AnimationFixtures;
-using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.Tests.Animation;
 
 public class PoseTests
 {
     [Fact]
-    public void A_walk_swings_the_legs_in_opposition_and_rest_stays_still()
-    {
-        Rig rig = HumanoidRig.Create();
-        var poses = new HumanoidPoses(rig);
-        var pose = new RigPose(rig);
-        StateDefinition walk = Fighter().States[1];
-
-        poses.Write(walk, 0.25f, pose);
-
-        Vector3 left = Vector3.Transform(-Axes.Up, pose.Turns[HumanoidRig.ThighLeft]);
-        Vector3 right = Vector3.Transform(-Axes.Up, pose.Turns[HumanoidRig.ThighRight]);
-        Assert.True(left.Z > 0.3f, "left leg forward");
-        Assert.True(right.Z < -0.3f, "right leg back");
-        Assert.Equal(rig.Limbs[HumanoidRig.Head].RestOffset, pose.LocalPosition(HumanoidRig.Head));
-    }
-
-    [Fact]
     public void The_sampler_blends_the_fading_pose_into_the_playing_one()
     {
-        Rig rig = QuadrupedRig.Create();
-        var provider = new QuadrupedPoses(rig);
+        Rig rig = StridePoses.CreateRig();
+        var provider = new StridePoses(rig);
         var sampler = new PoseSampler(provider);
         var machine = new AnimationMachine(Fighter());
         machine.Play("attack 1");
@@ -43,33 +25,16 @@ public class PoseTests
         provider.Write(machine.CurrentState.Definition, 0.2f, hit);
 
         Assert.Equal(0.5f, machine.CurrentWeight, 3);
-        Vector3 expected = Vector3.Lerp(attack.Offsets[QuadrupedRig.Body], hit.Offsets[QuadrupedRig.Body], 0.5f);
-        Assert.True(Vector3.Distance(expected, blended.Offsets[QuadrupedRig.Body]) < 1e-4f);
+        Vector3 expected = Vector3.Lerp(attack.Offsets[StridePoses.Hips], hit.Offsets[StridePoses.Hips], 0.5f);
+        Assert.True(Vector3.Distance(expected, blended.Offsets[StridePoses.Hips]) < 1e-4f);
         Assert.True(expected.X < 0f && expected.Z != 0f, "both poses contribute");
-        Quaternion turn = Quaternion.Slerp(attack.Turns[QuadrupedRig.Neck], hit.Turns[QuadrupedRig.Neck], 0.5f);
-        Assert.True(MathF.Abs(Quaternion.Dot(turn, blended.Turns[QuadrupedRig.Neck])) > 0.9999f);
-    }
-
-    [Fact]
-    public void Death_falls_and_holds_at_its_end()
-    {
-        Rig rig = HumanoidRig.Create();
-        var poses = new HumanoidPoses(rig);
-        var definition = new AnimationDefinition("dying");
-        StateDefinition death = definition.AddState("death", 1.2f).WithMotion(MotionKind.Death);
-        var machine = new AnimationMachine(definition);
-        var pose = new RigPose(rig);
-
-        Run(machine, 5f);
-        poses.Write(death, machine.CurrentState.CycleTime, pose);
-
-        Assert.Equal(1f, machine.CurrentState.CycleTime);
-        Assert.True(pose.LocalPosition(HumanoidRig.Hips).Y < 0.3f, "lying down");
+        Quaternion turn = Quaternion.Slerp(attack.Turns[StridePoses.ThighLeft], hit.Turns[StridePoses.ThighLeft], 0.5f);
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, blended.Turns[StridePoses.ThighLeft])) > 0.9999f);
     }
 
     [Fact]
     public void Poses_refuse_a_rig_with_other_limbs() =>
-        Assert.Throws<ArgumentException>(() => new HumanoidPoses(QuadrupedRig.Create()));
+        Assert.Throws<ArgumentException>(() => new StridePoses(new Rig("other", new RigLimb("hips", -1, Vector3.Zero), new RigLimb("tail", 0, Vector3.UnitZ))));
 
     [Fact]
     public void A_panel_shows_and_hides_through_its_curves()

@@ -7,6 +7,8 @@ namespace Greyacre.Engine.Tests.Devices;
 public sealed class SettingsStoreTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();
+    private const string Counter = "counter";
+
     private readonly CapturedLog _log = new();
 
     private string FilePath => Path.Combine(_folder.Path, SettingsStore.FileName);
@@ -17,14 +19,14 @@ public sealed class SettingsStoreTests : IDisposable
     public void Typed_values_survive_a_restart()
     {
         SettingsStore first = SettingsStore.Open(_folder.Path, _log);
-        first.SetInt(SettingKeys.Pop, 1);
+        first.SetInt(Counter, 1);
         first.SetFloat(SettingKeys.MasterVolume, 0.35f);
         first.SetBool(SettingKeys.InvertY, true);
         first.SetString("note", "line one\nline two \\ tab\t= end");
 
         SettingsStore second = SettingsStore.Open(_folder.Path, _log);
 
-        Assert.Equal(1, second.GetInt(SettingKeys.Pop));
+        Assert.Equal(1, second.GetInt(Counter));
         Assert.Equal(0.35f, second.GetFloat(SettingKeys.MasterVolume));
         Assert.True(second.GetBool(SettingKeys.InvertY));
         Assert.Equal("line one\nline two \\ tab\t= end", second.GetString("note"));
@@ -35,10 +37,10 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void Missing_keys_and_values_of_the_wrong_type_read_as_the_fallback()
     {
-        File.WriteAllText(FilePath, "POP=yes\naudio.master=loud\ninput.invertY=maybe\n");
+        File.WriteAllText(FilePath, "counter=yes\naudio.master=loud\ninput.invertY=maybe\n");
         SettingsStore store = SettingsStore.Open(_folder.Path, _log);
 
-        Assert.Equal(7, store.GetInt(SettingKeys.Pop, 7));
+        Assert.Equal(7, store.GetInt(Counter, 7));
         Assert.Equal(1f, store.GetFloat(SettingKeys.MasterVolume, 1f));
         Assert.True(store.GetBool(SettingKeys.InvertY, true));
         Assert.Equal(0, store.GetInt("absent"));
@@ -46,10 +48,10 @@ public sealed class SettingsStoreTests : IDisposable
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
-        { "line without '='", Encoding.UTF8.GetBytes("POP=1\nthis is not a setting\n") },
+        { "line without '='", Encoding.UTF8.GetBytes("counter=1\nthis is not a setting\n") },
         { "empty key", Encoding.UTF8.GetBytes("=1\n") },
         { "binary garbage", [0x00, 0xFF, 0xFE, 0x13, 0x37, 0x80, 0x0A, 0xC3] },
-        { "NUL inside a value", Encoding.UTF8.GetBytes("POP=1\0\n") },
+        { "NUL inside a value", Encoding.UTF8.GetBytes("counter=1\0\n") },
         { "broken escape", Encoding.UTF8.GetBytes("a=ends with \\\n") },
     };
 
@@ -61,7 +63,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         SettingsStore store = SettingsStore.Open(_folder.Path, _log);
 
-        Assert.Equal(0, store.GetInt(SettingKeys.Pop));
+        Assert.Equal(0, store.GetInt(Counter));
         Assert.Empty(store.Values);
         Assert.Single(_log.Errors);
         Assert.Single(_log.Lines);
@@ -69,17 +71,17 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(FilePath + ".damaged"));
 
         // The next change writes a fresh, readable file.
-        store.SetInt(SettingKeys.Pop, 1);
-        Assert.Equal(1, SettingsStore.Open(_folder.Path, _log).GetInt(SettingKeys.Pop));
+        store.SetInt(Counter, 1);
+        Assert.Equal(1, SettingsStore.Open(_folder.Path, _log).GetInt(Counter));
         Assert.Single(_log.Lines);
     }
 
     [Fact]
     public void Comments_blank_lines_and_windows_line_ends_are_accepted()
     {
-        File.WriteAllText(FilePath, "# written by hand\r\n\r\nPOP=1\r\nui.scale=1.25\r\n");
+        File.WriteAllText(FilePath, "# written by hand\r\n\r\ncounter=1\r\nui.scale=1.25\r\n");
         SettingsStore store = SettingsStore.Open(_folder.Path, _log);
-        Assert.Equal(1, store.GetInt(SettingKeys.Pop));
+        Assert.Equal(1, store.GetInt(Counter));
         Assert.Equal(1.25f, store.GetFloat(SettingKeys.InterfaceScale));
         Assert.Empty(_log.Lines);
     }
@@ -92,9 +94,9 @@ public sealed class SettingsStoreTests : IDisposable
         SettingsStore store = SettingsStore.Open(gone, _log);
         Directory.Delete(gone);
 
-        store.SetInt(SettingKeys.Pop, 1);
+        store.SetInt(Counter, 1);
 
-        Assert.Equal(1, store.GetInt(SettingKeys.Pop));
+        Assert.Equal(1, store.GetInt(Counter));
         Assert.Single(_log.Errors);
     }
 

@@ -17,19 +17,19 @@ public sealed class DeviceSwitchingTests : IDisposable
     public void Prompts_follow_the_device_used_last()
     {
         Assert.Equal(InputDevice.KeyboardMouse, _f.Map.LastDevice);
-        Assert.Equal("E", _f.Map.Prompt(InputNames.Interact));
+        Assert.Equal("E", _f.Map.Prompt(TestActions.Interact));
 
         _f.Raw.SetGamepad(true, "Test Pad");
         _f.Raw.SetGamepadButton(GamepadButton.FaceSouth, true);
         _f.Frame();
         Assert.Equal(InputDevice.Gamepad, _f.Map.LastDevice);
-        Assert.Equal("X button", _f.Map.Prompt(InputNames.Interact));
-        Assert.Equal("RT", _f.Map.Prompt(InputNames.Fire));
+        Assert.Equal("X button", _f.Map.Prompt(TestActions.Interact));
+        Assert.Equal("RT", _f.Map.Prompt(TestActions.Use));
 
         _f.Raw.AddPointerMovement(new Vector2(8f, 0f));
         _f.Frame();
         Assert.Equal(InputDevice.KeyboardMouse, _f.Map.LastDevice);
-        Assert.Equal("Left Mouse", _f.Map.Prompt(InputNames.Fire));
+        Assert.Equal("Left Mouse", _f.Map.Prompt(TestActions.Use));
         Assert.Equal([InputDevice.Gamepad, InputDevice.KeyboardMouse], _changes);
     }
 
@@ -63,14 +63,14 @@ public sealed class DeviceSwitchingTests : IDisposable
 
         Assert.False(_f.Map.GamepadConnected);
         Assert.Equal(InputDevice.KeyboardMouse, _f.Map.LastDevice);
-        Assert.Equal(0f, _f.Map.Axis(InputNames.LookY));
+        Assert.Equal(0f, _f.Map.Axis(TestActions.LookY));
         Assert.True(_f.Host.Log.Contains("Gamepad connected: Test Pad"));
         Assert.True(_f.Host.Log.Contains("Gamepad disconnected"));
 
         _f.Raw.SetGamepad(true, "Test Pad");
         _f.Raw.SetGamepadButton(GamepadButton.FaceEast, true);
         _f.Frame();
-        Assert.True(_f.Map.WasPressed(InputNames.Crouch));
+        Assert.True(_f.Map.WasPressed(TestActions.Crouch));
         Assert.Equal(InputDevice.Gamepad, _f.Map.LastDevice);
     }
 }

@@ -4,16 +4,6 @@ namespace Greyacre.Engine.Tests.Input;
 
 public class InputBindingTests
 {
-    [Fact]
-    public void Every_default_binding_round_trips_through_its_settings_token()
-    {
-        foreach (InputBinding b in DefaultBindings.Create().SelectMany(a => a.Bindings))
-        {
-            Assert.True(InputBinding.TryParse(b.ToString(), out InputBinding? back), b.ToString());
-            Assert.Equal(b, back);
-        }
-    }
-
     [Theory]
     [InlineData("")]
     [InlineData("Key")]

@@ -11,7 +11,7 @@ internal sealed class InputFixture : IDisposable
     public InputFixture()
     {
         Settings = SettingsStore.Open(Host.DataPath, Host.Log);
-        Map = InputMap.Install(Host.World, Settings);
+        Map = InputMap.Install(Host.World, Settings, TestActions.Create());
     }
 
     public HeadlessHost Host { get; } = new();
@@ -27,7 +27,7 @@ internal sealed class InputFixture : IDisposable
     {
         Host.World.RemoveSystem(FramePhase.Input, Map);
         Settings = SettingsStore.Open(Host.DataPath, Host.Log);
-        Map = InputMap.Install(Host.World, Settings);
+        Map = InputMap.Install(Host.World, Settings, TestActions.Create());
     }
 
     public void Frame() => Host.Step();

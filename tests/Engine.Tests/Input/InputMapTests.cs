@@ -16,18 +16,18 @@ public sealed class InputMapTests : IDisposable
     {
         _f.Raw.SetKey(Key.Space, true);
         _f.Frame();
-        Assert.True(_f.Map.WasPressed(InputNames.Jump) && _f.Map.IsHeld(InputNames.Jump));
+        Assert.True(_f.Map.WasPressed(TestActions.Jump) && _f.Map.IsHeld(TestActions.Jump));
         Assert.True(_f.Map.KeyWasPressed(Key.Space));
 
         _f.Frame();
-        Assert.False(_f.Map.WasPressed(InputNames.Jump));
-        Assert.True(_f.Map.IsHeld(InputNames.Jump));
+        Assert.False(_f.Map.WasPressed(TestActions.Jump));
+        Assert.True(_f.Map.IsHeld(TestActions.Jump));
         Assert.False(_f.Map.KeyWasPressed(Key.Space));
 
         _f.Raw.SetKey(Key.Space, false);
         _f.Frame();
-        Assert.True(_f.Map.WasReleased(InputNames.Jump));
-        Assert.False(_f.Map.IsHeld(InputNames.Jump));
+        Assert.True(_f.Map.WasReleased(TestActions.Jump));
+        Assert.False(_f.Map.IsHeld(TestActions.Jump));
     }
 
     [Fact]
@@ -39,11 +39,11 @@ public sealed class InputMapTests : IDisposable
         _f.Frame();
         _f.Raw.SetKey(Key.E, false);
         _f.Frame();
-        Assert.True(_f.Map.IsHeld(InputNames.Interact));
-        Assert.False(_f.Map.WasReleased(InputNames.Interact));
+        Assert.True(_f.Map.IsHeld(TestActions.Interact));
+        Assert.False(_f.Map.WasReleased(TestActions.Interact));
         _f.Raw.SetGamepadButton(GamepadButton.FaceWest, false);
         _f.Frame();
-        Assert.True(_f.Map.WasReleased(InputNames.Interact));
+        Assert.True(_f.Map.WasReleased(TestActions.Interact));
     }
 
     // Stick (x, y) -> (Horizontal, Vertical) with the default 0.2 radial dead zone.
@@ -60,8 +60,8 @@ public sealed class InputMapTests : IDisposable
         _f.Raw.SetAxis(GamepadAxis.LeftX, x);
         _f.Raw.SetAxis(GamepadAxis.LeftY, y);
         _f.Frame();
-        Assert.Equal(horizontal, _f.Map.Axis(InputNames.Horizontal), 3);
-        Assert.Equal(vertical, _f.Map.Axis(InputNames.Vertical), 3);
+        Assert.Equal(horizontal, _f.Map.Axis(TestActions.Horizontal), 3);
+        Assert.Equal(vertical, _f.Map.Axis(TestActions.Vertical), 3);
     }
 
     [Fact]
@@ -73,8 +73,8 @@ public sealed class InputMapTests : IDisposable
         _f.Raw.SetKey(Key.W, true);
         _f.Raw.SetKey(Key.S, true);
         _f.Frame();
-        Assert.Equal(1f, _f.Map.Axis(InputNames.Horizontal));
-        Assert.Equal(0f, _f.Map.Axis(InputNames.Vertical));
+        Assert.Equal(1f, _f.Map.Axis(TestActions.Horizontal));
+        Assert.Equal(0f, _f.Map.Axis(TestActions.Vertical));
     }
 
     [Fact]
@@ -83,13 +83,13 @@ public sealed class InputMapTests : IDisposable
         _f.Raw.SetGamepad(true, "pad");
         _f.Raw.SetAxis(GamepadAxis.RightTrigger, 0.4f);
         _f.Frame();
-        Assert.False(_f.Map.IsHeld(InputNames.Fire));
+        Assert.False(_f.Map.IsHeld(TestActions.Use));
         _f.Raw.SetAxis(GamepadAxis.RightTrigger, 0.8f);
         _f.Frame();
-        Assert.True(_f.Map.WasPressed(InputNames.Fire));
+        Assert.True(_f.Map.WasPressed(TestActions.Use));
         _f.Raw.SetAxis(GamepadAxis.RightTrigger, 0f);
         _f.Frame();
-        Assert.True(_f.Map.WasReleased(InputNames.Fire));
+        Assert.True(_f.Map.WasReleased(TestActions.Use));
     }
 
     [Fact]
@@ -97,20 +97,20 @@ public sealed class InputMapTests : IDisposable
     {
         _f.Raw.AddPointerMovement(new Vector2(10f, 20f));
         _f.Frame();
-        Assert.Equal(1.5f, _f.Map.Axis(InputNames.LookX), 4);
-        Assert.Equal(-3f, _f.Map.Axis(InputNames.LookY), 4); // pointer down looks down
+        Assert.Equal(1.5f, _f.Map.Axis(TestActions.LookX), 4);
+        Assert.Equal(-3f, _f.Map.Axis(TestActions.LookY), 4); // pointer down looks down
 
         _f.Map.Sensitivity = 2f;
         _f.Map.InvertY = true;
         _f.Raw.AddPointerMovement(new Vector2(10f, 20f));
         _f.Frame();
-        Assert.Equal(3f, _f.Map.Axis(InputNames.LookX), 4);
-        Assert.Equal(6f, _f.Map.Axis(InputNames.LookY), 4);
+        Assert.Equal(3f, _f.Map.Axis(TestActions.LookX), 4);
+        Assert.Equal(6f, _f.Map.Axis(TestActions.LookY), 4);
 
         _f.Raw.SetGamepad(true, "pad");
         _f.Raw.SetAxis(GamepadAxis.RightX, 1f);
         _f.Frame();
-        Assert.Equal(InputMap.StickDegreesPerSecond * 2f / 60f, _f.Map.Axis(InputNames.LookX), 3);
+        Assert.Equal(InputMap.StickDegreesPerSecond * 2f / 60f, _f.Map.Axis(TestActions.LookX), 3);
 
         _f.Restart();
         Assert.Equal(2f, _f.Map.Sensitivity);
@@ -130,10 +130,10 @@ public sealed class InputMapTests : IDisposable
     [Fact]
     public void A_damaged_binding_setting_keeps_the_defaults_with_one_error()
     {
-        _f.Host.Log.ExpectError(SettingKeys.Binding(InputNames.Jump));
-        _f.Settings.SetString(SettingKeys.Binding(InputNames.Jump), "Key:J,Key:Nope");
+        _f.Host.Log.ExpectError(SettingKeys.Binding(TestActions.Jump));
+        _f.Settings.SetString(SettingKeys.Binding(TestActions.Jump), "Key:J,Key:Nope");
         _f.Restart();
-        Assert.Equal(_f.Map.Find(InputNames.Jump)!.Defaults, _f.Map.Find(InputNames.Jump)!.Bindings);
+        Assert.Equal(_f.Map.Find(TestActions.Jump)!.Defaults, _f.Map.Find(TestActions.Jump)!.Bindings);
         Assert.Single(_f.Host.Log.Errors);
     }
 }

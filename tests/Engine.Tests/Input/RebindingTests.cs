@@ -20,55 +20,55 @@ public sealed class RebindingTests : IDisposable
     [Fact]
     public void Rebound_button_is_read_back_after_a_restart()
     {
-        RebindResult result = _f.Map.Rebind(InputNames.Jump, 0, InputBinding.Of(Key.J));
+        RebindResult result = _f.Map.Rebind(TestActions.Jump, 0, InputBinding.Of(Key.J));
         Assert.Equal(new RebindResult(true, null), result);
 
         _f.Restart();
 
         Tap(Key.J);
-        Assert.True(_f.Map.WasPressed(InputNames.Jump));
+        Assert.True(_f.Map.WasPressed(TestActions.Jump));
         _f.Frame();
         Tap(Key.Space);
-        Assert.False(_f.Map.WasPressed(InputNames.Jump));
-        Assert.Equal("J", _f.Map.Prompt(InputNames.Jump));
-        Assert.Equal("Key:J,Pad:FaceSouth", _f.Settings.GetString(SettingKeys.Binding(InputNames.Jump)));
+        Assert.False(_f.Map.WasPressed(TestActions.Jump));
+        Assert.Equal("J", _f.Map.Prompt(TestActions.Jump));
+        Assert.Equal("Key:J,Pad:FaceSouth", _f.Settings.GetString(SettingKeys.Binding(TestActions.Jump)));
     }
 
     [Fact]
     public void A_control_bound_elsewhere_is_reported_and_nothing_changes()
     {
-        RebindResult result = _f.Map.Rebind(InputNames.Jump, 0, InputBinding.Of(Key.E));
+        RebindResult result = _f.Map.Rebind(TestActions.Jump, 0, InputBinding.Of(Key.E));
 
-        Assert.Equal(new RebindResult(false, InputNames.Interact), result);
-        Assert.Equal("Space", _f.Map.Prompt(InputNames.Jump));
-        Assert.Equal("E", _f.Map.Prompt(InputNames.Interact));
-        Assert.False(_f.Settings.Contains(SettingKeys.Binding(InputNames.Jump)));
+        Assert.Equal(new RebindResult(false, TestActions.Interact), result);
+        Assert.Equal("Space", _f.Map.Prompt(TestActions.Jump));
+        Assert.Equal("E", _f.Map.Prompt(TestActions.Interact));
+        Assert.False(_f.Settings.Contains(SettingKeys.Binding(TestActions.Jump)));
     }
 
     [Fact]
     public void Taking_a_control_from_another_action_moves_it_and_saves_both()
     {
-        RebindResult result = _f.Map.Rebind(InputNames.Jump, 0, InputBinding.Of(Key.E), takeFromOther: true);
-        Assert.Equal(new RebindResult(true, InputNames.Interact), result);
+        RebindResult result = _f.Map.Rebind(TestActions.Jump, 0, InputBinding.Of(Key.E), takeFromOther: true);
+        Assert.Equal(new RebindResult(true, TestActions.Interact), result);
 
         _f.Restart();
 
-        Assert.Equal("E", _f.Map.Prompt(InputNames.Jump));
-        Assert.Equal("", _f.Map.Prompt(InputNames.Interact));
+        Assert.Equal("E", _f.Map.Prompt(TestActions.Jump));
+        Assert.Equal("", _f.Map.Prompt(TestActions.Interact));
         Tap(Key.E);
-        Assert.True(_f.Map.WasPressed(InputNames.Jump));
-        Assert.False(_f.Map.WasPressed(InputNames.Interact));
+        Assert.True(_f.Map.WasPressed(TestActions.Jump));
+        Assert.False(_f.Map.WasPressed(TestActions.Interact));
     }
 
     [Fact]
     public void A_key_put_into_the_back_slot_of_an_axis_keeps_pulling_back()
     {
-        _f.Map.Rebind(InputNames.Vertical, 1, InputBinding.Of(Key.K));
+        _f.Map.Rebind(TestActions.Vertical, 1, InputBinding.Of(Key.K));
         _f.Restart();
         _f.Raw.SetKey(Key.K, true);
         _f.Frame();
-        Assert.Equal(-1f, _f.Map.Axis(InputNames.Vertical));
-        Assert.Equal("W/K", _f.Map.Prompt(InputNames.Vertical));
+        Assert.Equal(-1f, _f.Map.Axis(TestActions.Vertical));
+        Assert.Equal("W/K", _f.Map.Prompt(TestActions.Vertical));
     }
 
     [Fact]
@@ -78,19 +78,19 @@ public sealed class RebindingTests : IDisposable
         _f.Frame();
         InputBinding captured = Assert.NotNull(_f.Map.CaptureBinding());
 
-        _f.Map.Rebind(InputNames.Reload, 99, captured);
+        _f.Map.Rebind(TestActions.Swap, 99, captured);
 
         Assert.Equal([InputBinding.Of(Key.R), InputBinding.Of(GamepadButton.FaceNorth), InputBinding.Of(Key.G)],
-            _f.Map.Find(InputNames.Reload)!.Bindings);
+            _f.Map.Find(TestActions.Swap)!.Bindings);
     }
 
     [Fact]
     public void Reset_restores_defaults_and_forgets_saved_bindings()
     {
-        _f.Map.Rebind(InputNames.Jump, 0, InputBinding.Of(Key.J));
+        _f.Map.Rebind(TestActions.Jump, 0, InputBinding.Of(Key.J));
         _f.Map.ResetBindings();
         _f.Restart();
-        Assert.Equal("Space", _f.Map.Prompt(InputNames.Jump));
+        Assert.Equal("Space", _f.Map.Prompt(TestActions.Jump));
         Assert.DoesNotContain(_f.Settings.Values.Keys, k => k.StartsWith(SettingKeys.BindingPrefix, StringComparison.Ordinal));
     }
 }

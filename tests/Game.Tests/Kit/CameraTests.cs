@@ -6,6 +6,7 @@ using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Kit.Weapons;
+using Greyacre.Game.Platform;
 using Greyacre.TestHost;
 
 namespace Greyacre.Game.Tests.Kit;
@@ -63,7 +64,7 @@ public sealed class CameraTests
         (HeadlessHost host, CharacterMotor player, ThirdPersonCamera camera) = Scene();
         using (host)
         {
-            host.World.Services.Get<SettingsStore>().SetFloat(SettingKeys.FieldOfView, 80f);
+            host.World.Services.Get<SettingsStore>().SetFloat(GameSettingKeys.FieldOfView, 80f);
             CameraView view = camera.Owner.Get<CameraView>()!;
             host.StepSeconds(0.5f);
             float open = view.FieldOfView;

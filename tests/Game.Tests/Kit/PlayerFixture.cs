@@ -20,7 +20,7 @@ internal static class PlayerFixture
     {
         SettingsStore settings = SettingsStore.InMemory();
         host.World.Services.Register(settings);
-        InputMap.Install(host.World, settings);
+        InputMap.Install(host.World, settings, DefaultBindings.Create());
         return settings;
     }
 

@@ -15,7 +15,7 @@ namespace Greyacre.Game.Kit.Effects;
 /// </summary>
 public sealed class ShotEffects : Component, IFrameHandler
 {
-    /// <summary>Shot sounds by calibre (indexed by <see cref="Engine.Audio.Recipes.GunCalibre"/>).</summary>
+    /// <summary>Shot sounds by calibre (indexed by <see cref="GunCalibre"/>).</summary>
     public AudioClip[] gunshots = [];
     public List<AudioClip> fleshHits = [];
     public List<AudioClip> surfaceHits = [];

@@ -6,6 +6,7 @@ using Greyacre.Engine.Physics;
 using Greyacre.Engine.Rendering;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Weapons;
+using Greyacre.Game.Platform;
 
 namespace Greyacre.Game.Kit.Player;
 
@@ -160,7 +161,7 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
             return;
         }
         float fieldOfView = World.Services.TryGet(out SettingsStore? settings)
-            ? Math.Clamp(settings.GetFloat(SettingKeys.FieldOfView, 60f), 40f, 110f)
+            ? Math.Clamp(settings.GetFloat(GameSettingKeys.FieldOfView, 60f), 40f, 110f)
             : 60f;
         Gun? gun = player.Gun;
         IsScoped = player.IsAiming && gun is { ScopeFieldOfView: > 0f } && _aimBlend > 0.9f;

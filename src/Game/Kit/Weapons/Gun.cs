@@ -1,5 +1,4 @@
 using System.Numerics;
-using Greyacre.Engine.Audio.Recipes;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Kit.AI;

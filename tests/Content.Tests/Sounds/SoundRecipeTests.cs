@@ -1,7 +1,8 @@
+using Greyacre.Content.Sounds;
 using Greyacre.Engine.Audio;
-using Greyacre.Engine.Audio.Recipes;
+using Greyacre.Game.Kit.Weapons;
 
-namespace Greyacre.Engine.Tests.Audio;
+namespace Greyacre.Content.Tests.Sounds;
 
 public class SoundRecipeTests
 {

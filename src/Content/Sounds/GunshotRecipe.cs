@@ -1,6 +1,8 @@
+using Greyacre.Engine.Audio;
 using Greyacre.Engine.Audio.Synthesis;
+using Greyacre.Game.Kit.Weapons;
 
-namespace Greyacre.Engine.Audio.Recipes;
+namespace Greyacre.Content.Sounds;
 
 /// <summary>
 /// Gunshots: a bright crack, a noisy body, a low thump and a darker tail, sized by calibre.

@@ -1,6 +1,7 @@
+using Greyacre.Engine.Audio;
 using Greyacre.Engine.Audio.Synthesis;
 
-namespace Greyacre.Engine.Audio.Recipes;
+namespace Greyacre.Content.Sounds;
 
 /// <summary>Melee sounds: the swish of a swing and the thud of a hit.</summary>
 public static class MeleeRecipe

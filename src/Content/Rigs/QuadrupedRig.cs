@@ -1,6 +1,7 @@
 using System.Numerics;
+using Greyacre.Engine.Animation;
 
-namespace Greyacre.Engine.Animation;
+namespace Greyacre.Content.Rigs;
 
 /// <summary>
 /// The four-legged rig: body (the root), neck, head, tail and four legs of two parts. Limb indices

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Greyacre.Engine.Animation;
+using static Greyacre.Content.Rigs.QuadrupedRig;
 using static Greyacre.Engine.Animation.LimbTurn;
-using static Greyacre.Engine.Animation.QuadrupedRig;
 
-namespace Greyacre.Engine.Animation;
+namespace Greyacre.Content.Rigs;
 
 /// <summary>
 /// Procedural poses for the <see cref="QuadrupedRig"/>: idle (tail wag, head bob); walk (diagonal

@@ -1,4 +1,4 @@
-namespace Greyacre.Engine.Audio.Recipes;
+namespace Greyacre.Game.Kit.Weapons;
 
 /// <summary>The families of gun that have a shot sound of their own.</summary>
 public enum GunCalibre

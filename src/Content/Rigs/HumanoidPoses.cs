@@ -1,8 +1,9 @@
 using System.Numerics;
-using static Greyacre.Engine.Animation.HumanoidRig;
+using Greyacre.Engine.Animation;
+using static Greyacre.Content.Rigs.HumanoidRig;
 using static Greyacre.Engine.Animation.LimbTurn;
 
-namespace Greyacre.Engine.Animation;
+namespace Greyacre.Content.Rigs;
 
 /// <summary>
 /// Procedural poses for the <see cref="HumanoidRig"/>. Motions and their variants: idle; walk

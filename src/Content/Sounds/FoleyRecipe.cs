@@ -1,6 +1,7 @@
+using Greyacre.Engine.Audio;
 using Greyacre.Engine.Audio.Synthesis;
 
-namespace Greyacre.Engine.Audio.Recipes;
+namespace Greyacre.Content.Sounds;
 
 /// <summary>Small everyday sounds: footsteps, pickups and interface clicks.</summary>
 public static class FoleyRecipe

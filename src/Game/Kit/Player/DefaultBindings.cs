@@ -1,9 +1,10 @@
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Input;
 using static Greyacre.Engine.Input.InputBinding;
 
-namespace Greyacre.Engine.Input;
+namespace Greyacre.Game.Kit.Player;
 
-/// <summary>The bindings of a desktop shooter, keyboard and mouse first, then the gamepad.</summary>
+/// <summary>The player's actions with their bindings, keyboard and mouse first, then the gamepad; the game hands them to <see cref="InputMap"/>.</summary>
 public static class DefaultBindings
 {
     /// <summary>Weapon slots with a number key of their own.</summary>

@@ -1,6 +1,6 @@
-namespace Greyacre.Engine.Input;
+namespace Greyacre.Game.Kit.Player;
 
-/// <summary>The names of the default actions; settings keep them as "bind.&lt;name&gt;".</summary>
+/// <summary>The names of the player's actions; the settings keep their bindings as "bind.&lt;name&gt;".</summary>
 public static class InputNames
 {
     public const string Horizontal = "Horizontal";

@@ -1,6 +1,7 @@
+using Greyacre.Engine.Audio;
 using Greyacre.Engine.Audio.Synthesis;
 
-namespace Greyacre.Engine.Audio.Recipes;
+namespace Greyacre.Content.Sounds;
 
 /// <summary>Zombie and dog voices, built from the formant voice layer.</summary>
 public static class CreatureRecipe

@@ -1,6 +1,7 @@
+using Greyacre.Engine.Audio;
 using Greyacre.Engine.Audio.Synthesis;
 
-namespace Greyacre.Engine.Audio.Recipes;
+namespace Greyacre.Content.Sounds;
 
 /// <summary>A seamless loop of wind over a distant low rumble.</summary>
 public static class AmbienceRecipe

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Greyacre.Engine.Animation;
 
-namespace Greyacre.Engine.Animation;
+namespace Greyacre.Content.Rigs;
 
 /// <summary>
 /// The two-legged rig: hips (the root), spine, head, two arms of two parts and two legs of two

@@ -1,0 +1,13 @@
+using Greyacre.Engine.Devices;
+
+namespace Greyacre.Game.Platform;
+
+/// <summary>The keys the game keeps in the <see cref="SettingsStore"/>, beside the engine's <see cref="SettingKeys"/>.</summary>
+public static class GameSettingKeys
+{
+    /// <summary>Int, written by the advertising layer: advertisements are shown only when it is 1.</summary>
+    public const string Pop = "POP";
+
+    /// <summary>Float, the camera's vertical field of view in degrees.</summary>
+    public const string FieldOfView = "video.fov";
+}
