@@ -24,6 +24,35 @@ public sealed class LayeringTests
     }
 
     [Fact]
+    public void The_engine_names_none_of_the_game_s_nouns()
+    {
+        Assembly engine = Assembly.Load("Greyacre.Engine");
+        string[] offenders = [.. engine.GetTypes()
+            .Where(t => !t.Name.Contains('<', StringComparison.Ordinal))
+            .SelectMany(t => new[] { t.Name.Split('`')[0], t.Namespace ?? "" })
+            .Distinct()
+            .SelectMany(name => name.Split('.'))
+            .Where(part => GameNouns.In(part) is not null)
+            .Distinct()];
+        Assert.Empty(offenders);
+    }
+
+    [Theory]
+    [InlineData("ZombieAI", "Zombie")]
+    [InlineData("GunshotRecipe", "Gunshot")]
+    [InlineData("HUDLayer", "HUD")]
+    [InlineData("LevelIndex", "Level")]
+    [InlineData("EnemiesAlive", "Enemies")]
+    [InlineData("Weapon3Slot", "Weapon")]
+    [InlineData("Achievements", "Achievements")]
+    [InlineData("LogLevel", null)]
+    [InlineData("Playhead", null)]
+    [InlineData("RayHit", null)]
+    [InlineData("Shotcrete", null)]
+    public void Game_nouns_are_found_as_whole_words(string name, string? noun) =>
+        Assert.Equal(noun, GameNouns.In(name));
+
+    [Fact]
     public void The_legacy_binary_formatter_never_appears_in_shipped_sources()
     {
         string src = Path.Combine(RepositoryRoot(), "src");
