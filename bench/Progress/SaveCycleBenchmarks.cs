@@ -2,6 +2,7 @@ using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
 
 namespace Greyacre.Bench.Progress;
@@ -30,6 +31,7 @@ public class SaveCycleBenchmarks
         Directory.CreateDirectory(Path.Combine(_folder, "legacy"));
         var world = new World(1);
         world.Services.Register<IDataFolder>(new Folder(Path.Combine(_folder, "ours")));
+        world.Services.Register<IWallClock>(new ManualWallClock());
         _store = ProgressBootstrap.Install(world);
         _legacyData = new GameData();
         _legacyPath = Path.Combine(_folder, "legacy", SaveLoadManager.fileName);

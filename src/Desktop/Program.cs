@@ -1,5 +1,6 @@
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Services;
+using Greyacre.Engine.Core;
 using Greyacre.Game.Progress;
 
 namespace Greyacre.Desktop;
@@ -66,6 +67,7 @@ internal static class Program
     {
         using var log = new LogFile(folder.LogFile);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(folder, log, (Exception)e.ExceptionObject);
+        Log.Outside = log;
         try
         {
             RaylibTraceLog.RouteTo(log);
@@ -81,6 +83,10 @@ internal static class Program
             ReportCrash(folder, log, e);
             return 3;
         }
+        finally
+        {
+            Log.Outside = null;
+        }
     }
 
     private static int Usage(string error)
@@ -93,7 +99,7 @@ internal static class Program
 
     private static void ReportCrash(DataFolder folder, LogFile log, Exception e)
     {
-        log.Write(Engine.Core.LogLevel.Error, $"Crashed: {e}");
+        log.Write(LogLevel.Error, $"Crashed: {e}");
         try
         {
             string report = CrashReport.Write(folder.Path, e, DateTime.Now);

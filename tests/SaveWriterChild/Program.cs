@@ -1,3 +1,4 @@
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Progress.SaveFormat;
 
@@ -13,7 +14,7 @@ internal static class Program
     {
         if (args.Length == 2 && args[0] == "write")
         {
-            var file = new SaveFile(args[1], Console.Error.WriteLine);
+            var file = new SaveFile(args[1], Console.Error.WriteLine, new ManualWallClock());
             GameData data = file.Exists ? file.Read() : new GameData();
             for (int n = (int)data.playerData.playerDataDic["balance"] + 1; ; n++)
             {

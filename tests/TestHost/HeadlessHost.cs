@@ -1,11 +1,12 @@
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Xunit;
 
 namespace Greyacre.TestHost;
 
 /// <summary>
 /// The real engine with no window: a fixed frame length, a seeded random source, a
-/// temporary data folder, injected input and a captured log. Disposing fails the test when
+/// temporary data folder, a wall clock that moves only when told, injected input and a captured log. Disposing fails the test when
 /// an error line was logged that the test did not declare with <see cref="CapturedLog.ExpectError"/>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -18,11 +19,15 @@ public sealed class HeadlessHost : IDisposable
         World = new World(seed);
         World.Log.AddSink(Log);
         World.Services.Register<IDataFolder>(_folder);
+        World.Services.Register<IWallClock>(Clock);
     }
 
     public World World { get; }
 
     public CapturedLog Log { get; } = new();
+
+    /// <summary>The wall clock of the run; stands still until a test moves it.</summary>
+    public ManualWallClock Clock { get; } = new();
 
     public float FrameSeconds { get; set; }
 

@@ -12,7 +12,7 @@ namespace Greyacre.Desktop.Services;
 
 /// <summary>
 /// The device services of a windowed run, built in one place and handed to the world:
-/// settings, input bindings, the interface, screen, pointer, network, quitting, the browser and sound.
+/// settings, input bindings, the interface, screen, pointer, network, the clock, quitting, the browser and sound.
 /// </summary>
 internal sealed class DesktopServices : IDisposable
 {
@@ -43,6 +43,7 @@ internal sealed class DesktopServices : IDisposable
         world.Services.Register<IPointer>(new RaylibPointer());
         world.Services.Register<IWindowFocus>(new RaylibWindowFocus());
         world.Services.Register<INetworkStatus>(new NetworkReachability(offline));
+        world.Services.Register<IWallClock>(new SystemWallClock());
         world.Services.Register<IApplication>(application);
         world.Services.Register<IAddressOpener>(new BrowserAddressOpener(log));
         IAudioOutput audio;

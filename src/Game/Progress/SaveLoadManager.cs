@@ -1,4 +1,5 @@
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress.SaveFormat;
 
 namespace Greyacre.Game.Progress;
@@ -44,7 +45,7 @@ public static class SaveLoadManager
             return file;
         }
         GameLog log = world.Log;
-        file = new SaveFile(DataFolder(world), log.Error);
+        file = new SaveFile(DataFolder(world), log.Error, world.Services.Get<IWallClock>());
         world.Services.Register(file);
         return file;
     }

@@ -77,12 +77,15 @@ public class DamagedFileTests
         using var fixture = new SaveFileFixture();
         File.WriteAllText(fixture.MainPath, "first");
         fixture.Reopen().Read();
+        fixture.Clock.Now = new DateTimeOffset(2025, 3, 9, 23, 30, 5, TimeSpan.FromHours(-2));
         File.WriteAllText(fixture.MainPath, "second");
+        fixture.Reopen().Read();
+        File.WriteAllText(fixture.MainPath, "third");
         fixture.Reopen().Read();
 
         Assert.Equal("first", File.ReadAllText(fixture.Folder.File("RaceGameData.damaged")));
-        string later = Assert.Single(fixture.Folder.Names(), n => n.StartsWith("RaceGameData.damaged.", StringComparison.Ordinal));
-        Assert.Equal("second", File.ReadAllText(fixture.Folder.File(later)));
+        Assert.Equal("second", File.ReadAllText(fixture.Folder.File("RaceGameData.damaged.20250310-013005")));
+        Assert.Equal("third", File.ReadAllText(fixture.Folder.File("RaceGameData.damaged.20250310-013005-2")));
     }
 
     [Fact]

@@ -182,7 +182,7 @@ public sealed class DataHandlerTests
     {
         using var host = new HeadlessHost();
         var files = new FaultyFileSystem();
-        host.World.Services.Register(new SaveFile(host.DataPath, host.World.Log.Error, files));
+        host.World.Services.Register(new SaveFile(host.DataPath, host.World.Log.Error, host.Clock, files));
         DataHandler store = ProgressBootstrap.Install(host.World);
         host.World.Scenes.Register("Menu", _ => { });
         host.World.LoadScene("Menu");

@@ -1,3 +1,4 @@
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Progress.SaveFormat;
 
@@ -24,7 +25,7 @@ public class ProcessTests
             }
 
             var errors = new List<string>();
-            GameData read = new SaveFile(folder.Path, errors.Add).Read();
+            GameData read = new SaveFile(folder.Path, errors.Add, new ManualWallClock()).Read();
 
             Assert.Empty(errors);
             Assert.True(read.playerData.playerDataDic["balance"] > before, $"round {round}: nothing was saved");

@@ -1,3 +1,4 @@
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Progress.SaveFormat;
 
@@ -84,6 +85,6 @@ public class WriteFailureTests
     {
         string blocker = folder.File("not-a-folder");
         File.WriteAllText(blocker, "");
-        return new SaveFile(Path.Combine(blocker, "data"), errors.Add);
+        return new SaveFile(Path.Combine(blocker, "data"), errors.Add, new ManualWallClock());
     }
 }

@@ -1,3 +1,5 @@
+using Greyacre.Engine.Devices;
+
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
@@ -27,14 +29,17 @@ public sealed class SaveFile
     private string? _lastWriteError;
     private bool _unflushed;
 
-    public SaveFile(string folder, Action<string> error)
-        : this(folder, error, DiskFileSystem.Instance)
+    /// <param name="folder">The data folder.</param>
+    /// <param name="error">Where failures are written, one line each.</param>
+    /// <param name="clock">Stamps the names of damaged files kept aside.</param>
+    public SaveFile(string folder, Action<string> error, IWallClock clock)
+        : this(folder, error, clock, DiskFileSystem.Instance)
     {
     }
 
-    internal SaveFile(string folder, Action<string> error, ISaveFileSystem files)
+    internal SaveFile(string folder, Action<string> error, IWallClock clock, ISaveFileSystem files)
     {
-        _folder = new SaveFolder(folder, files);
+        _folder = new SaveFolder(folder, files, clock);
         _error = error;
         if (_folder.FinishInterruptedWrite() is { } problem)
         {

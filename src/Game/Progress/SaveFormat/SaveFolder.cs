@@ -1,3 +1,5 @@
+using Greyacre.Engine.Devices;
+
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
@@ -10,11 +12,11 @@ internal sealed class SaveFolder
     private readonly SaveQuarantine _quarantine;
     private byte[] _buffer = new byte[16 * 1024];
 
-    public SaveFolder(string folder, ISaveFileSystem files)
+    public SaveFolder(string folder, ISaveFileSystem files, IWallClock clock)
     {
         _files = files;
         FilePath = Path.Combine(folder, SaveFile.FileName);
-        _quarantine = new SaveQuarantine(files, FilePath);
+        _quarantine = new SaveQuarantine(files, FilePath, clock);
     }
 
     public string FilePath { get; }

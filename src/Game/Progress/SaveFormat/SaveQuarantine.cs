@@ -1,7 +1,10 @@
+using System.Globalization;
+using Greyacre.Engine.Devices;
+
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>Moves a damaged save file aside, never over an earlier damaged copy.</summary>
-internal sealed class SaveQuarantine(ISaveFileSystem files, string filePath)
+internal sealed class SaveQuarantine(ISaveFileSystem files, string filePath, IWallClock clock)
 {
     public string DamagedPath => filePath + ".damaged";
 
@@ -11,7 +14,7 @@ internal sealed class SaveQuarantine(ISaveFileSystem files, string filePath)
         string target = DamagedPath;
         if (files.Exists(target))
         {
-            string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            string stamp = clock.Now.UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             target = $"{DamagedPath}.{stamp}";
             for (int n = 2; files.Exists(target); n++)
             {

@@ -1,0 +1,35 @@
+using Greyacre.Engine.Core;
+using Greyacre.TestHost;
+
+namespace Greyacre.Engine.Tests.Core;
+
+public sealed class LogTests
+{
+    [Fact]
+    public void Lines_go_to_the_world_of_the_thread_and_to_the_hosts_sink_where_no_world_exists()
+    {
+        var outside = new CapturedLog();
+        Log.Outside = outside;
+        try
+        {
+            var noWorld = new Thread(() => Log.Error("written before any world"));
+            noWorld.Start();
+            noWorld.Join();
+            var inside = new CapturedLog();
+            var withWorld = new Thread(() =>
+            {
+                new World().Log.AddSink(inside);
+                Log.Diagnostic("written in a world");
+            });
+            withWorld.Start();
+            withWorld.Join();
+
+            Assert.True(inside.Contains("written in a world"));
+            Assert.Equal([(LogLevel.Error, "written before any world")], outside.Lines.Where(l => l.Text.StartsWith("written", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Log.Outside = null;
+        }
+    }
+}
