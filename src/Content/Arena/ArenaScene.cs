@@ -7,11 +7,14 @@ using Greyacre.Engine.Core;
 using Greyacre.Engine.Navigation;
 using Greyacre.Engine.Physics;
 using Greyacre.Engine.Rendering;
+using Greyacre.Game.Flow;
+using Greyacre.Game.Hud;
 using Greyacre.Game.Kit;
 using Greyacre.Game.Kit.AI;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Effects;
 using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Worlds;
 
 namespace Greyacre.Content.Arena;
 
@@ -49,7 +52,7 @@ public static class ArenaScene
         CharacterMotor player = world.FindWithTag(PlayerBuilder.PlayerTag)!.Get<CharacterMotor>()!;
         player.Health!.MaxHealth = 1e7f;
         player.Health.Heal(1e7f);
-        ArenaSpawner spawner = world.FindFirst<ArenaSpawner>()!;
+        HordeSpawner spawner = world.FindFirst<HordeSpawner>()!;
         spawner.Enabled = false;
         for (int i = 0; i < spawner.MaxAlive; i++)
         {
@@ -90,15 +93,15 @@ public static class ArenaScene
         shots.swishes.AddRange(sounds.Swishes);
 
         SceneObject director = world.CreateObject("Arena");
-        ArenaSpawner spawner = director.Add(new ArenaSpawner { Player = player.Transform });
+        HordeSpawner spawner = director.Add(new HordeSpawner { Player = player.Transform, HalfSize = half });
         foreach ((EnemyKind kind, float weight) in Mix)
         {
             SceneObject template = EnemyFactory.Template(world, kind);
             template.Get<AISenses>()!.StartAware = true;
             spawner.AddKind(template, weight);
         }
-        director.Add(new ArenaHud { Player = player, Camera = camera });
-        director.Add(new ArenaControls { Player = player });
+        director.Add(new PlayerHud { Player = player, Camera = camera });
+        director.Add(new PauseControls { Player = player });
         director.Add(new PointerCapture { Player = player });
         UiKit.Canvas(world, "Notifications", sortOrder: 1);
         NotificationPanels.Build(world, world.FindRoot("Notifications")!);

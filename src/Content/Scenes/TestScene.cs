@@ -1,6 +1,7 @@
 using System.Numerics;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
+using Greyacre.Game.SceneHelpers;
 
 namespace Greyacre.Content.Scenes;
 
@@ -48,7 +49,7 @@ public static class TestScene
 
         SceneObject turning = Place(world, "Turning Block", Shape.Box, new Vector3(0.5f, 1.4f, 3f), new Vector3(1.2f), new Rgba(214, 168, 48));
         turning.Transform.EulerAngles = new Vector3(20f, 0f, 15f);
-        turning.Add(new Turner { DegreesPerSecond = 45f });
+        turning.Add(new Spinner { DegreesPerSecond = 45f });
     }
 
     private static SceneObject Place(World world, string name, Shape shape, Vector3 position, Vector3 scale, Rgba colour)
@@ -58,14 +59,5 @@ public static class TestScene
         obj.Transform.LocalScale = scale;
         obj.Add(new ShapeRenderer { Shape = shape, Colour = colour });
         return obj;
-    }
-
-    /// <summary>Turns its object about the world's up axis at a steady rate of game time.</summary>
-    internal sealed class Turner : Component, IFrameHandler
-    {
-        public float DegreesPerSecond { get; set; }
-
-        public void Frame() =>
-            Transform.Rotation = Quaternion.Concatenate(Transform.Rotation, EulerAngles.ToRotation(0f, DegreesPerSecond * Clock.DeltaTime, 0f));
     }
 }

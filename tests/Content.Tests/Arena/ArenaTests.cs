@@ -9,6 +9,8 @@ using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Achievements;
+using Greyacre.Game.Hud;
+using Greyacre.Game.Worlds;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Arena;
@@ -42,7 +44,7 @@ public sealed class ArenaTests
             CharacterHealth player = PlayerOf(host).Health!;
             player.MaxHealth = 1e6f;
             player.Heal(1e6f);
-            ArenaSpawner spawner = host.World.FindFirst<ArenaSpawner>()!;
+            HordeSpawner spawner = host.World.FindFirst<HordeSpawner>()!;
             spawner.StartAlive = spawner.MaxAlive;
             spawner.Interval = 0.02f;
             var seen = new HashSet<CharacterHealth>();
@@ -57,8 +59,8 @@ public sealed class ArenaTests
                     if (seen.Add(enemy))
                     {
                         Vector3 at = enemy.Transform.Position;
-                        Assert.True(Vector3.Distance(at, player.Transform.Position with { Y = 0f }) >= spawner.MinDistance, $"spawned {Vector3.Distance(at, player.Transform.Position):0.0} m away");
-                        Assert.False(spawner.InView(at), $"spawned in view at {at}");
+                        Assert.True(Vector3.Distance(at, player.Transform.Position with { Y = 0f }) >= spawner.Rule.MinDistance, $"spawned {Vector3.Distance(at, player.Transform.Position):0.0} m away");
+                        Assert.False(SpawnRule.InView(host.World, at), $"spawned in view at {at}");
                     }
                 }
             }
@@ -80,7 +82,7 @@ public sealed class ArenaTests
             Vector3[] before = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
             host.StepSeconds(2f);
             Vector3[] after = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
-            ArenaHud hud = host.World.FindFirst<ArenaHud>()!;
+            PlayerHud hud = host.World.FindFirst<PlayerHud>()!;
 
             Assert.True(lockedWhilePlaying);
             Assert.True(PauseState.Of(host.World).IsPaused && hud.PausePanelShown);
@@ -106,14 +108,14 @@ public sealed class ArenaTests
 
             first.Health!.Kill();
             host.Step();
-            bool saysSo = host.World.FindFirst<ArenaHud>()!.DeathPanelShown;
+            bool saysSo = host.World.FindFirst<PlayerHud>()!.DeathPanelShown;
             host.Tap(Key.Enter);
             host.Step();
 
             Assert.True(saysSo);
             Assert.True(first.Owner.IsDestroyed);
             Assert.True(PlayerOf(host).IsAlive);
-            Assert.False(host.World.FindFirst<ArenaHud>()!.DeathPanelShown);
+            Assert.False(host.World.FindFirst<PlayerHud>()!.DeathPanelShown);
         }
     }
 
@@ -141,10 +143,10 @@ public sealed class ArenaTests
         {
             host.StepSeconds(0.5f);
             CharacterMotor player = PlayerOf(host);
-            ArenaHud hud = host.World.FindFirst<ArenaHud>()!;
+            PlayerHud hud = host.World.FindFirst<PlayerHud>()!;
             string ammo = hud.AmmoText;
             player.Health!.OnHit(new Hit { Damage = 25f, Position = player.Transform.Position });
-            ArenaSpawner spawner = host.World.FindFirst<ArenaSpawner>()!;
+            HordeSpawner spawner = host.World.FindFirst<HordeSpawner>()!;
             host.RunUntil(() => spawner.Alive.Count > 0, 600, "an enemy to come in");
             spawner.Alive[0].Kill();
             NotificationManager.Instance!.ShowMainNotification("HeadShot");

@@ -7,14 +7,14 @@ using Greyacre.Game.Kit.Hud;
 using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Kit.Weapons;
 
-namespace Greyacre.Content.Arena;
+namespace Greyacre.Game.Hud;
 
 /// <summary>
-/// The arena's small HUD: cross-hair with hit marker, health bar, kill counter, ammunition,
-/// the red flash and direction of blows taken, a low-health edge, and the death and pause panels.
+/// The player's HUD: cross-hair with hit marker, health bar, kill counter, ammunition, the red
+/// flash and direction of blows taken, a low-health edge, and the death and pause panels.
 /// Notifications are the scene's notification manager's own panels.
 /// </summary>
-public sealed class ArenaHud : Component, ILateFrameHandler
+public sealed class PlayerHud : Component, ILateFrameHandler
 {
     private static readonly Rgba White = new(240, 240, 236);
     private readonly UiImage[] _cross = new UiImage[4];
@@ -33,6 +33,12 @@ public sealed class ArenaHud : Component, ILateFrameHandler
 
     public CharacterMotor? Player { get; set; }
 
+    /// <summary>What the pause panel says while play is paused.</summary>
+    public string PauseText { get; set; } = "PAUSED\n<color=#C8C8C8>Escape or Start: resume     R: restart     Q: quit</color>";
+
+    /// <summary>What the death panel says, given the kills of the run.</summary>
+    public Func<int, string> DeathText { get; set; } = static kills => $"YOU DIED\n<color=#C8C8C8>{kills} kills.   Enter, R or A: fight again</color>";
+
     public ThirdPersonCamera? Camera { get; set; }
 
     public int Kills { get; private set; }
@@ -47,7 +53,7 @@ public sealed class ArenaHud : Component, ILateFrameHandler
 
     protected override void Created()
     {
-        _canvas = new UiCanvas("arena hud");
+        _canvas = new UiCanvas("player hud");
         _flash = Image(Stretch(), new Rgba(200, 20, 16, 0));
         _edge = Image(Stretch(), new Rgba(140, 0, 0, 0));
         for (int i = 0; i < 4; i++)
@@ -65,7 +71,7 @@ public sealed class ArenaHud : Component, ILateFrameHandler
         _kills = Text(new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(300f, 40f), 26f, UiTextAlign.TopRight);
         _deathPanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(900f, 160f), 38f, UiTextAlign.Center);
         _pausePanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 200f), 34f, UiTextAlign.Center);
-        _pausePanel.Text = "PAUSED\n<color=#C8C8C8>Escape or Start: resume     R: restart     Q: quit</color>";
+        _pausePanel.Text = PauseText;
         _deathPanel.ActiveSelf = false;
         _pausePanel.ActiveSelf = false;
         if (World.Services.TryGet(out UiSystem? ui))
@@ -147,7 +153,7 @@ public sealed class ArenaHud : Component, ILateFrameHandler
         }
         _shownKills = Kills;
         _kills.Text = $"Kills {Kills}";
-        _deathPanel.Text = $"YOU DIED\n<color=#C8C8C8>{Kills} kills.   Enter, R or A: fight again</color>";
+        _deathPanel.Text = DeathText(Kills);
     }
 
     private void OnCharacterDied(CharacterHealth health)

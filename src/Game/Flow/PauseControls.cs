@@ -4,13 +4,13 @@ using Greyacre.Engine.Input;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Player;
 
-namespace Greyacre.Content.Arena;
+namespace Greyacre.Game.Flow;
 
 /// <summary>
-/// The arena's own keys: Escape (or Start) pauses and resumes, R restarts and Q quits while
-/// paused, and once the player is dead Enter, R, Start or the jump button fight again.
+/// The keys around play: Escape (or Start) pauses and resumes, R restarts and Q quits while
+/// paused, and once the player is dead Enter, R, Start or the jump button start the scene over.
 /// </summary>
-public sealed class ArenaControls : Component, IFrameHandler
+public sealed class PauseControls : Component, IFrameHandler
 {
     public CharacterMotor? Player { get; set; }
 
@@ -43,11 +43,11 @@ public sealed class ArenaControls : Component, IFrameHandler
         }
     }
 
-    /// <summary>Starts the arena over.</summary>
+    /// <summary>Loads the running scene again, unpaused.</summary>
     public void Restart()
     {
         PauseState.Of(World).SetPaused(false);
-        World.LoadScene(ArenaScene.Name);
+        World.LoadScene(World.SceneName);
     }
 
     protected override void Destroyed() => PauseState.Of(World).SetPaused(false);

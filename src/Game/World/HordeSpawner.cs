@@ -1,19 +1,19 @@
 using System.Numerics;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Devices;
-using Greyacre.Engine.Navigation;
-using Greyacre.Engine.Rendering;
 using Greyacre.Game.Kit.Damage;
 
-namespace Greyacre.Content.Arena;
+namespace Greyacre.Game.Worlds;
 
 /// <summary>
-/// Sends enemies in from the arena's edges without end: a few at first, more as the fight goes
-/// on, never more than <see cref="MaxAlive"/> at once, and none closer than
-/// <see cref="MinDistance"/> to the player or where the camera can see it appear.
+/// Sends enemies in from the edges of a square yard without end: a few at first, more as the
+/// fight goes on, never more than <see cref="MaxAlive"/> at once, each at a place its
+/// <see cref="Rule"/> allows. The scene gives it the enemy templates and the yard's size.
 /// </summary>
-public sealed class ArenaSpawner : Component, IFrameHandler
+public sealed class HordeSpawner : Component, IFrameHandler
 {
+    /// <summary>Places tried for one spawn before it waits for the next interval.</summary>
+    private const int PlaceAttempts = 12;
+
     private readonly List<CharacterHealth> _alive = [];
     private readonly List<(SceneObject Template, float Weight)> _kinds = [];
     private readonly List<SceneObject> _templates = [];
@@ -27,15 +27,16 @@ public sealed class ArenaSpawner : Component, IFrameHandler
 
     public float RampSeconds { get; set; } = 150f;
 
-    public float MinDistance { get; set; } = 15f;
-
     /// <summary>Seconds between spawns while below the cap.</summary>
     public float Interval { get; set; } = 0.6f;
+
+    /// <summary>Half the side of the yard, centred on the world's origin.</summary>
+    public float HalfSize { get; set; }
 
     /// <summary>Distance of the spawn band from the edge, inside the walls.</summary>
     public float EdgeInset { get; set; } = 2f;
 
-    public float HalfSize { get; set; } = ArenaLayout.HalfSize;
+    public SpawnRule Rule { get; } = new();
 
     public Transform? Player { get; set; }
 
@@ -65,7 +66,7 @@ public sealed class ArenaSpawner : Component, IFrameHandler
             return;
         }
         _untilNext = Interval;
-        if (TryFindPlace(out Vector3 place))
+        if (TryFindPlace(Player.Position, out Vector3 place))
         {
             SceneObject copy = World.Copy(Pick(), place, Transform.LookRotation(Player.Position - place with { Y = 0f }, Axes.Up));
             if (copy.Get<CharacterHealth>() is { } health)
@@ -75,35 +76,10 @@ public sealed class ArenaSpawner : Component, IFrameHandler
         }
     }
 
-    /// <summary>Whether the main camera would see an enemy standing at <paramref name="point"/>.</summary>
-    public bool InView(Vector3 point)
+    private bool TryFindPlace(Vector3 player, out Vector3 place)
     {
-        if (RenderScene.Of(World).ActiveCamera is not { } camera)
-        {
-            return false;
-        }
-        float aspect = World.Services.TryGet(out IScreen? screen) && screen.Height > 0 ? (float)screen.Width / screen.Height : 16f / 9f;
-        Transform view = camera.Transform;
-        // Head and feet both count; a margin keeps spawns out of the frame's edges too.
-        return Sees(view, camera.FieldOfView + 8f, aspect, point + (Axes.Up * 1.6f)) || Sees(view, camera.FieldOfView + 8f, aspect, point);
-    }
-
-    private static bool Sees(Transform view, float fieldOfView, float aspect, Vector3 point)
-    {
-        Vector3 local = view.InverseTransformPoint(point);
-        if (local.Z <= 0.1f)
-        {
-            return false;
-        }
-        float tanY = MathF.Tan(fieldOfView * 0.5f * (MathF.PI / 180f));
-        return MathF.Abs(local.Y / local.Z) <= tanY && MathF.Abs(local.X / local.Z) <= tanY * aspect;
-    }
-
-    private bool TryFindPlace(out Vector3 place)
-    {
-        WalkableGrid? ground = World.Navigation().Ground;
         float edge = HalfSize - EdgeInset;
-        for (int attempt = 0; attempt < 12; attempt++)
+        for (int attempt = 0; attempt < PlaceAttempts; attempt++)
         {
             float along = World.Random.Range(-edge, edge);
             place = World.Random.Range(0, 4) switch
@@ -113,8 +89,7 @@ public sealed class ArenaSpawner : Component, IFrameHandler
                 2 => new Vector3(edge, 0f, along),
                 _ => new Vector3(-edge, 0f, along),
             };
-            if (Vector3.Distance(place, Player!.Position with { Y = 0f }) >= MinDistance && !InView(place) &&
-                (ground is null || ground.IsWalkable(new Vector2(place.X, place.Z))))
+            if (Rule.Allows(World, place, player))
             {
                 return true;
             }
