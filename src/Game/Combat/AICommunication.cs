@@ -20,7 +20,7 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     public const string LostFriend = "OnLostFriend";
 
     // Weakly keyed, so that destroyed characters leave the cache instead of piling up in an endless level.
-    private static readonly ConditionalWeakTable<Actor, AICommunication?> _components = new();
+    private static readonly ConditionalWeakTable<Actor, AICommunication?> Components = new();
 
     // PERF: the scans of every character share one result buffer.
     [ThreadStatic]
@@ -134,10 +134,10 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
 
     private static AICommunication? get(Actor actor)
     {
-        if (!_components.TryGetValue(actor, out AICommunication? component))
+        if (!Components.TryGetValue(actor, out AICommunication? component))
         {
             component = actor.Owner.Get<AICommunication>();
-            _components.AddOrUpdate(actor, component);
+            Components.AddOrUpdate(actor, component);
         }
         return component;
     }

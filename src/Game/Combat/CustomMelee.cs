@@ -19,7 +19,7 @@ public sealed class CustomMelee : MeleeWeapon, IFrameHandler, ITriggerHandler
 {
     public float Damage = 20f;
     public float Cooldown = 0.5f;
-    public float DamageResponseWaitTime = 0f;
+    public float DamageResponseWaitTime;
 
     /// <summary>The wielding character: the top object of the weapon's hierarchy.</summary>
     public SceneObject thisCharacter = null!;

@@ -17,8 +17,10 @@ namespace Greyacre.Game.Progress;
 public sealed class DataHandler : Component
 {
     public GameData data = null!;
+#pragma warning disable IDE1006 // the store's published field names
     private int selectedWeaponIndex;
     private int selectedLevelIndex;
+#pragma warning restore IDE1006
 
     /// <summary>The registered store of the world running on this thread; null before the first one exists.</summary>
     public static DataHandler? Instance =>
