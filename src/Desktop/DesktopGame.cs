@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Greyacre.Content.Arena;
 using Greyacre.Content.Catalogue;
+using Greyacre.Content.Menu;
 using Greyacre.Content.Scenes;
 using Greyacre.Content.Sprites;
 using Greyacre.Desktop.Input;
@@ -11,6 +12,7 @@ using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
 using Greyacre.Game.Achievements;
+using Greyacre.Game.Platform;
 using Greyacre.Game.Progress;
 using Raylib_cs;
 
@@ -49,10 +51,14 @@ internal sealed class DesktopGame
         CrowdScene.Register(_world);
         StoreSprites.Register(_world);
         ArenaScene.Register(_world);
+        MenuSprites.Register(_world);
+        LevelPictures.Register(_world);
+        SplashScene.Register(_world);
+        MenuScene.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 
-    public string StartScene => _options.Scene ?? ArenaScene.Name;
+    public string StartScene => _options.Scene ?? SplashScene.Name;
 
     public IEnumerable<string> SceneNames => _world.Scenes.Names;
 
@@ -74,6 +80,7 @@ internal sealed class DesktopGame
         // The progress store and the achievement tracker exist before any scene runs, whichever scene the game starts in.
         DataHandler store = ProgressBootstrap.Install(_world);
         AchievementBootstrap.Install(_world);
+        PlatformServices.Install(_world);
         _world.LoadScene(StartScene);
         try
         {

@@ -18,7 +18,7 @@ internal static class LaunchOptionsParser
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --data-dir DIR     folder for saves, settings, logs and screenshots
-          --scene NAME       start in the named scene (default Arena)
+          --scene NAME       start in the named scene (default Splash)
           --seed N           seed of the game's random numbers
           --frames N         quit after N frames
           --screenshot FILE  write a PNG of the last frame to FILE

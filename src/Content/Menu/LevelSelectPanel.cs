@@ -1,0 +1,91 @@
+using System.Numerics;
+using Greyacre.Content.Sprites;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Flow;
+using static Greyacre.Content.Scenes.UiKit;
+
+namespace Greyacre.Content.Menu;
+
+/// <summary>
+/// The level selection screen: ten level buttons with their pictures in two rows, locked ones
+/// dark with a padlock, and on the right the chosen level's picture, its mission and the play button.
+/// </summary>
+public static class LevelSelectPanel
+{
+    public const string Name = "Levels";
+
+    public static readonly string[] Missions =
+    [
+        "Outskirts: clear the road into town",
+        "Petrol station: hold until the convoy leaves",
+        "Market square: find the survivors",
+        "Hospital: bring back the medicine",
+        "Rail yard: reach the signal box in time",
+        "Flooded streets: kill the pack leaders",
+        "Old quarry: survive the night waves",
+        "Radio mast: restore the signal",
+        "Bridge: break through the horde",
+        "The last street: get out of Greyacre",
+    ];
+
+    private static readonly Vector2 Thumb = new(120f, 68f);
+    private const float Step = 132f;
+
+    public static MenuPanel Panel { get; } = new(Name, "LEVELS", Build);
+
+    private static void Build(MenuPanelBuild at)
+    {
+        UiCanvas canvas = at.Canvas;
+        LevelSelection selection = at.World.FindFirst<LevelSelection>(includeInactive: true)!;
+        SpriteSheet? pictures = at.World.Resources.Load<SpriteSheet>(LevelPictures.SheetName);
+        SpriteSheet? icons = at.World.Resources.Load<SpriteSheet>(MenuSprites.SheetName);
+        UiSprite? padlock = null;
+        icons?.TryGet(MenuSprites.Lock, out padlock);
+
+        UiImage frame = Panel(canvas, "Levels Frame", Centre, Vector2.Zero, new Vector2(1100f, 520f), MenuWidgets.Frame);
+        MenuWidgets.Heading(frame, "CHOOSE A LEVEL");
+        var buttons = new UiButton[LevelPictures.Count];
+        var sprites = new UiSprite?[LevelPictures.Count];
+        var locks = new UiElement?[LevelPictures.Count];
+        var soon = new UiElement?[LevelPictures.Count];
+        for (int i = 0; i < LevelPictures.Count; i++)
+        {
+            pictures?.TryGet(LevelPictures.SpriteName(i), out sprites[i]);
+            var offset = new Vector2(36f + (i % 5 * Step), -110f - (i / 5 * (Thumb.Y + 70f)));
+            var button = new UiButton("Level " + (i + 1))
+            {
+                Sprite = sprites[i],
+                Looks = MenuWidgets.Looks,
+                Anchoring = UiAnchoring.At(TopLeft, offset, Thumb, TopLeft),
+            };
+            frame.Add(button);
+            LabelAt(button, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20f, TopLeft, new Vector2(6f, -4f), new Vector2(40f, 24f), UiTextAlign.TopLeft, Ink, bold: true);
+            var lockMark = new UiImage("Locked") { Sprite = padlock, CatchesPointer = false, Anchoring = UiAnchoring.At(Centre, Vector2.Zero, new Vector2(40f, 40f), Centre) };
+            button.Add(lockMark);
+            UiText comingSoon = LabelAt(button, "COMING SOON", 13f, Bottom, new Vector2(0f, 4f), new Vector2(Thumb.X, 18f), UiTextAlign.Center, Accent, bold: true);
+            int level = i;
+            button.Click.Bind(() => selection.SelectLevel(level));
+            buttons[i] = button;
+            locks[i] = lockMark;
+            soon[i] = comingSoon;
+        }
+
+        var chosen = new UiImage("Chosen Level") { Colour = Rgba.White, Anchoring = UiAnchoring.At(TopRight, new Vector2(-36f, -110f), new Vector2(384f, 216f), TopRight) };
+        frame.Add(chosen);
+        UiText mission = LabelAt(frame, "", 18f, TopRight, new Vector2(-36f, -340f), new Vector2(384f, 56f), UiTextAlign.TopLeft, Ink);
+        mission.Wrap = true;
+        UiButton play = MenuWidgets.Button(frame, "Play Level", "PLAY", TopRight, new Vector2(-36f, -410f), new Vector2(384f, 56f), 26f);
+        play.Click.Bind(selection.StartGameplay);
+
+        selection.levelBtns = buttons;
+        selection.levelSprits = sprites;
+        selection.lockMarks = locks;
+        selection.comingSoonMarks = soon;
+        selection.levelImg = chosen;
+        selection.missionText = mission;
+        selection.missionNames = Missions;
+        canvas.DefaultFocus = buttons[0];
+        at.BackButton();
+    }
+}

@@ -1,0 +1,179 @@
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Platform;
+using Greyacre.Game.Progress;
+using Greyacre.Game.SceneHelpers;
+
+namespace Greyacre.Game.Flow;
+
+/// <summary>
+/// The menu's controller: drives the central tick of the components below it, checks the
+/// network every second, pays daily rewards, and carries the panels the shop uses and the
+/// buttons for advertisements, links and quitting.
+/// </summary>
+public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, ILateFrameHandler
+{
+    public const string MissingMessage = "No Main menu in the scene";
+
+    /// <summary>Bool, default false: without a network the menu shows nothing and slows nothing.</summary>
+    public const string OfflinePlayKey = "network.offlinePlay";
+
+    public const float OfflineTimeScale = 0.05f;
+    public const float PhysicsStepAtFullSpeed = 0.02f;
+
+    private static MainMenu? _instance;
+
+    public UiText? confirmationText;
+    public UiButton? confirmationBtn;
+    public SceneObject? confirmationPanel;
+    public SceneObject? store;
+    public SceneObject? internetPanel;
+    public IUpdateOptimizer[] updateOptimizers = [];
+
+    /// <summary>The quit question and any other yes/no question of the menu.</summary>
+    public YesNoModal? dialog;
+
+    private UpdateOptimizerSet? _ticks;
+    private IDailyRewards? _rewards;
+
+    public static MainMenu? Instance => SceneLookup.Cached(ref _instance, MissingMessage);
+
+    public void Frame() => _ticks?.Tick();
+
+    public void PhysicsStep() => _ticks?.FixedTick();
+
+    public void LateFrame() => _ticks?.LateTick();
+
+    public void OnClaimPrizeDailyRewards(int day)
+    {
+        DataHandler? handler = DataHandler.Instance;
+        if (_rewards is null || handler is null)
+        {
+            return;
+        }
+        DailyReward reward = _rewards.RewardOf(day);
+        if (reward.Unit is "balance" or "brick")
+        {
+            handler.IncreamentData(reward.Unit, reward.Amount);
+        }
+        else
+        {
+            foreach (GunsData gun in handler.data.gunsData)
+            {
+                if (gun.name == reward.Unit)
+                {
+                    gun.unlocked = true;
+                    gun.bought = true;
+                }
+            }
+        }
+        handler.Save();
+        handler.Load();
+        World.Log.Diagnostic(reward.Unit);
+        World.Log.Diagnostic(reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public void CheckInternetConnection()
+    {
+        bool reachable = World.Services.TryGet(out INetworkStatus? network) && network.IsReachable;
+        bool offlinePlay = World.Services.TryGet(out SettingsStore? settings) && settings.GetBool(OfflinePlayKey);
+        if (reachable || offlinePlay)
+        {
+            internetPanel?.Deactivate();
+            Clock.TimeScale = 1f;
+        }
+        else
+        {
+            internetPanel?.Activate();
+            Clock.TimeScale = OfflineTimeScale;
+        }
+        Clock.PhysicsStep = PhysicsStepAtFullSpeed * Clock.TimeScale;
+    }
+
+    /// <summary>Turns the connection check off for good (the notice's play-offline button) and restores full speed.</summary>
+    public void PlayOffline()
+    {
+        if (World.Services.TryGet(out SettingsStore? settings))
+        {
+            settings.SetBool(OfflinePlayKey, true);
+        }
+        CheckInternetConnection();
+    }
+
+    public void ShowAd() => Advertising()?.ShowInterstitial();
+
+    public void ShowRewardVideo() => Advertising()?.ShowRewardedVideo();
+
+    public void RateUs() => Advertising()?.OpenRatingPage();
+
+    public void MoreGames() => Advertising()?.OpenRatingPage();
+
+    public void Privacy()
+    {
+        if (World.Services.TryGet(out PlatformLinks? links))
+        {
+            links.Open(links.Privacy);
+        }
+    }
+
+    /// <summary>Asks first; ends the application on yes.</summary>
+    public void QuitGame()
+    {
+        if (dialog is null)
+        {
+            Quit(true);
+            return;
+        }
+        dialog.Ask("QUIT", "Leave Greyacre?", Quit);
+    }
+
+    public void LogScreenView(string msg)
+    {
+        if (World.Services.TryGet(out IAnalytics? analytics))
+        {
+            analytics.LogScreenView(msg);
+        }
+    }
+
+    protected override void Created()
+    {
+        _ticks = UpdateOptimizerSet.CollectAndAwake(this);
+        updateOptimizers = _ticks.Participants;
+        ScheduleRepeating(nameof(CheckInternetConnection), 1f, 1f, CheckInternetConnection);
+    }
+
+    protected override void Begin()
+    {
+        _ticks?.InitStart();
+        if (World.Services.TryGet(out IPointer? pointer))
+        {
+            pointer.Locked = false;
+            pointer.Visible = true;
+        }
+    }
+
+    protected override void Activated()
+    {
+        if (World.Services.TryGet(out _rewards))
+        {
+            _rewards.Claimed += OnClaimPrizeDailyRewards;
+        }
+    }
+
+    protected override void Deactivated()
+    {
+        _rewards?.Claimed -= OnClaimPrizeDailyRewards;
+        _rewards = null;
+    }
+
+    private IAdvertising? Advertising() => World.Services.TryGet(out IAdvertising? ads) ? ads : null;
+
+    private void Quit(bool yes)
+    {
+        if (yes && World.Services.TryGet(out IApplication? application))
+        {
+            application.Quit();
+        }
+    }
+}

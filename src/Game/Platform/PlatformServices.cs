@@ -1,0 +1,17 @@
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+
+namespace Greyacre.Game.Platform;
+
+/// <summary>Registers the local stand-ins of the outside services with a world whose device services are in place.</summary>
+public static class PlatformServices
+{
+    public static void Install(World world)
+    {
+        world.Services.TryGet(out SettingsStore? settings);
+        world.Services.TryGet(out IAddressOpener? opener);
+        var links = new PlatformLinks(settings, opener);
+        world.Services.Register(links);
+        world.Services.Register<IAdvertising>(new LocalAdvertising(world.Log, links));
+    }
+}
