@@ -6,6 +6,7 @@ using Greyacre.Content.Scenes;
 using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
+using Greyacre.Game.SceneHelpers;
 
 namespace Greyacre.Content.Menu;
 
@@ -29,7 +30,7 @@ internal static class MenuBackdrop
     {
         CameraView camera = SceneKit.Camera(world, new Vector3(6.5f, 2.6f, 2f), new Vector3(1.5f, 1.5f, 22f), 50f);
         camera.Owner.Add(new AudioListener());
-        camera.Owner.Add(new MenuCameraDrift());
+        camera.Owner.Add(new CameraSway());
         SceneKit.Sun(world, new Vector3(9f, -118f, 0f), new Rgba(255, 128, 76), 1.0f);
         Dusk(world);
         Street(world);

@@ -8,5 +8,5 @@ internal sealed class MenuIdle : Component
 {
     public float Phase { get; init; }
 
-    protected override void Begin() => Owner.Get<AnimationDriver>()?.Play("Idle", Phase);
+    protected override void BeforeFirstFrame() => Owner.Get<AnimationDriver>()?.Play("Idle", Phase);
 }

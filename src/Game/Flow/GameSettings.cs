@@ -40,5 +40,5 @@ public sealed class GameSettings : Component
         }
     }
 
-    protected override void Begin() => SetSound();
+    protected override void BeforeFirstFrame() => SetSound();
 }

@@ -108,7 +108,7 @@ public sealed class LevelSelection : Component
         World.LoadScene(SceneOf(_loadingLevel)!);
     }
 
-    protected override void Begin() => InitLevelSelect();
+    protected override void BeforeFirstFrame() => InitLevelSelect();
 
     private static string? SceneOf(int level) =>
         RuntimeResources.Instance?.levels is { } levels && level >= 0 && level < levels.Length ? levels[level].sceneName : null;

@@ -143,7 +143,7 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
         ScheduleRepeating(nameof(CheckInternetConnection), 1f, 1f, CheckInternetConnection);
     }
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         _ticks?.InitStart();
         if (World.Services.TryGet(out IPointer? pointer))

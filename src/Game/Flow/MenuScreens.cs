@@ -135,7 +135,7 @@ public sealed class MenuScreens : Component
         }
     }
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         if (mainPanel is not null)
         {

@@ -30,7 +30,7 @@ public sealed class Splash : Component, IFrameHandler
         }
     }
 
-    protected override void Begin() => Schedule(nameof(load), Wait, load);
+    protected override void BeforeFirstFrame() => Schedule(nameof(load), Wait, load);
 
     private static bool AnyPress(InputState input)
     {

@@ -25,7 +25,7 @@ public sealed class load : Component, IFrameHandler
         progressBar?.FillAmount = Math.Clamp(_shown / Cover, 0f, 1f);
     }
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         _shown = 0f;
         progressBar?.FillAmount = 0f;
