@@ -52,7 +52,7 @@ public sealed class AnimationSystem : IWorldSystem
             }
             catch (Exception ex)
             {
-                world.ReportException(driver, "animation", ex);
+                world.Guard.Report(driver, "animation", ex);
             }
         }
         _running = false;

@@ -12,7 +12,7 @@ namespace Greyacre.Engine.Audio;
 /// The listener is the active <see cref="AudioListener"/>, else <see cref="FallbackListener"/>
 /// (the host points it at the main camera), else the world origin facing +z. Voices end by
 /// clip length in unscaled time, so audio keeps its pace when the game is slowed. Runs in
-/// the render phase, after everything has moved. World thread only.
+/// the output phase, after everything has moved. World thread only.
 /// </remarks>
 public sealed class AudioService : IWorldSystem
 {
@@ -36,14 +36,14 @@ public sealed class AudioService : IWorldSystem
         _clock = clock;
     }
 
-    /// <summary>Builds the service over <paramref name="output"/>, registers it and joins the render phase.</summary>
+    /// <summary>Builds the service over <paramref name="output"/>, registers it and joins the output phase.</summary>
     public static AudioService Install(World world, IAudioOutput output, SettingsStore settings)
     {
         var service = new AudioService(output, new AudioVolumes(settings), world.Clock);
         world.Services.Register(service);
         // A listener that became active before the service existed could not announce itself.
         service.SetListener(world.FindFirst<AudioListener>());
-        world.AddSystem(FramePhase.Render, service);
+        world.AddSystem(FramePhase.Output, service);
         return service;
     }
 

@@ -16,10 +16,7 @@ namespace Greyacre.Engine.Core;
 public abstract class Component
 {
     private bool _enabled = true;
-    internal bool WasCreated;
-    internal bool IsLive;
-    internal bool HasBegun;
-    internal bool BeginQueued;
+    internal bool FirstFrameQueued;
     internal int FrameSlot = -1;
     internal int LateSlot = -1;
     internal int PhysicsSlot = -1;
@@ -36,7 +33,10 @@ public abstract class Component
     /// <summary>Convenience for <c>World.Clock</c>.</summary>
     public FrameClock Clock => Owner.World.Clock;
 
-    public bool IsDestroyed { get; internal set; }
+    /// <summary>Where the component is in its life; see <see cref="ComponentStage"/>.</summary>
+    public ComponentStage Stage { get; internal set; }
+
+    public bool IsDestroyed => Stage == ComponentStage.Destroyed;
 
     /// <summary>The component's own switch; it runs only when enabled and its object is active in the hierarchy.</summary>
     public bool Enabled
@@ -51,13 +51,13 @@ public abstract class Component
             _enabled = value;
             if (Owner is not null)
             {
-                World.RefreshComponent(this);
+                World.Lifecycle.Refresh(this);
             }
         }
     }
 
     /// <summary>True while enabled, in an active hierarchy and not destroyed.</summary>
-    public bool IsActive => IsLive;
+    public bool IsActive => Stage is ComponentStage.Starting or ComponentStage.Running;
 
     /// <summary>The component type and object name, as log lines name them.</summary>
     public override string ToString() => $"{GetType().Name} on '{Owner?.Name}'";
@@ -111,19 +111,16 @@ public abstract class Component
     public void StopRoutines() => World.Routines.StopAll(this);
 
     /// <summary>Removes this component at the end of the frame.</summary>
-    public void Destroy() => World.DestroyComponent(this);
+    public void Destroy() => World.Destructions.Request(this);
 
     internal void ResetEngineState()
     {
-        WasCreated = false;
-        IsLive = false;
-        HasBegun = false;
-        BeginQueued = false;
+        Stage = ComponentStage.New;
+        FirstFrameQueued = false;
         FrameSlot = -1;
         LateSlot = -1;
         PhysicsSlot = -1;
         ScheduledCalls = null;
         Routines = null;
-        IsDestroyed = false;
     }
 }

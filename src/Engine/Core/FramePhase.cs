@@ -21,6 +21,6 @@ public enum FramePhase
     /// <summary>After late-frame callbacks: animation and pose systems.</summary>
     Animation,
 
-    /// <summary>Drawing; headless worlds have no render system.</summary>
-    Render,
+    /// <summary>Last: the frame's results handed to output devices, such as audio voices. The host draws the picture after the frame.</summary>
+    Output,
 }

@@ -34,7 +34,7 @@ internal sealed class MessageDispatcher(World world)
             }
             catch (Exception ex)
             {
-                world.ReportException(c, message, ex);
+                world.Guard.Report(c, message, ex);
             }
         }
     }

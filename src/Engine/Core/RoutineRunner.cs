@@ -62,7 +62,7 @@ internal sealed class RoutineRunner
             {
                 continue;
             }
-            if (r.Until is { } until && !_world.Guard(r.Owner, "routine condition", until))
+            if (r.Until is { } until && !_world.Guard.Check(r.Owner, "routine condition", until))
             {
                 continue;
             }
@@ -78,7 +78,7 @@ internal sealed class RoutineRunner
         while (!r.IsDone)
         {
             IEnumerator top = r.Stack.Peek();
-            if (!_world.GuardMoveNext(r.Owner, top, out bool moved))
+            if (!_world.Guard.MoveNext(r.Owner, top, out bool moved))
             {
                 Stop(r);
                 return;

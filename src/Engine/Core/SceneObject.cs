@@ -87,7 +87,7 @@ public sealed class SceneObject
         }
         component.Owner = this;
         _components.Add(component);
-        World.RefreshComponent(component);
+        World.Lifecycle.Refresh(component);
         return component;
     }
 
@@ -194,10 +194,10 @@ public sealed class SceneObject
     public void Deliver(string message, object? argument = null) => World.Messages.Deliver(this, message, argument);
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
-    public void Destroy() => World.DestroyObject(this, 0f);
+    public void Destroy() => World.Destructions.Request(this, 0f);
 
     /// <summary>Destroys the object after <paramref name="delay"/> scaled seconds.</summary>
-    public void Destroy(float delay) => World.DestroyObject(this, delay);
+    public void Destroy(float delay) => World.Destructions.Request(this, delay);
 
     public override string ToString() => Name;
 
@@ -226,7 +226,7 @@ public sealed class SceneObject
         {
             for (int i = 0; i < obj._components.Count; i++)
             {
-                World.RefreshComponent(obj._components[i]);
+                World.Lifecycle.Refresh(obj._components[i]);
             }
         }
     }
@@ -244,6 +244,44 @@ public sealed class SceneObject
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).Owner.CollectActivityChanges(ref changed);
+        }
+    }
+
+    /// <summary>The first object with <paramref name="tag"/> in this active hierarchy, depth first.</summary>
+    internal SceneObject? FindTagged(string tag)
+    {
+        if (!ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (Tag == tag)
+        {
+            return this;
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i).Owner.FindTagged(tag) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Appends every object with <paramref name="tag"/> in this active hierarchy.</summary>
+    internal void CollectTagged(string tag, List<SceneObject> results)
+    {
+        if (!ActiveInHierarchy)
+        {
+            return;
+        }
+        if (Tag == tag)
+        {
+            results.Add(this);
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).Owner.CollectTagged(tag, results);
         }
     }
 

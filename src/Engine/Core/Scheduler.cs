@@ -102,7 +102,7 @@ public sealed class Scheduler
             {
                 call.Owner.ScheduledCalls?.Remove(call);
             }
-            _world.Guard(call.Owner, call.Name, call.Action);
+            _world.Guard.Run(call.Owner, call.Name, call.Action);
         }
     }
 }

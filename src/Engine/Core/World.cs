@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Greyacre.Engine.Core;
@@ -8,16 +7,12 @@ namespace Greyacre.Engine.Core;
 /// Everything runs on the thread that calls <see cref="RunFrame"/>.
 /// </summary>
 /// <remarks>Frame order: see <see cref="RunFrame"/> and docs/architecture.md.</remarks>
-public sealed partial class World
+public sealed class World
 {
     [ThreadStatic]
     private static World? _current;
 
     private readonly List<SceneObject> _roots = [];
-    private readonly CallbackList _frame = new(static c => c.FrameSlot, static (c, s) => c.FrameSlot = s);
-    private readonly CallbackList _late = new(static c => c.LateSlot, static (c, s) => c.LateSlot = s);
-    private readonly CallbackList _physics = new(static c => c.PhysicsSlot, static (c, s) => c.PhysicsSlot = s);
-    private readonly List<Component> _beginQueue = [];
     private readonly List<IWorldSystem>[] _systems = new List<IWorldSystem>[Enum.GetValues<FramePhase>().Length];
     private string? _pendingScene;
 
@@ -28,6 +23,9 @@ public sealed partial class World
             _systems[i] = [];
         }
         Random = new GameRandom(seed);
+        Guard = new CallbackGuard(Log);
+        Lifecycle = new ComponentLifecycle(this);
+        Destructions = new DestructionQueue(this);
         Scheduler = new Scheduler(this);
         Routines = new RoutineRunner(this);
         Messages = new MessageDispatcher(this);
@@ -56,6 +54,12 @@ public sealed partial class World
     internal RoutineRunner Routines { get; }
 
     internal MessageDispatcher Messages { get; }
+
+    internal CallbackGuard Guard { get; }
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    internal DestructionQueue Destructions { get; }
 
     /// <summary>Name of the loaded scene; empty before the first load.</summary>
     public string SceneName { get; private set; } = "";
@@ -143,7 +147,7 @@ public sealed partial class World
 
     /// <summary>
     /// Runs one frame of <paramref name="unscaledSeconds"/>: input; first-frame calls; physics
-    /// steps; frame calls; delayed calls and routines; late-frame calls; animation; render;
+    /// steps; frame calls; delayed calls and routines; late-frame calls; animation; output;
     /// then pending destructions and a requested scene load.
     /// </summary>
     public void RunFrame(float unscaledSeconds)
@@ -154,17 +158,17 @@ public sealed partial class World
         {
             Clock.BeginFrame(unscaledSeconds);
             RunSystems(FramePhase.Input);
-            RunBegins();
+            Lifecycle.RunFirstFrames();
             RunPhysicsSteps();
-            RunCallbacks(_frame, CallbackKind.Frame);
+            Lifecycle.RunFrameCallbacks();
             RunSystems(FramePhase.Frame);
             Scheduler.RunDue(Clock.Time);
             Routines.RunDue();
             RunSystems(FramePhase.Scheduled);
-            RunCallbacks(_late, CallbackKind.LateFrame);
+            Lifecycle.RunLateFrameCallbacks();
             RunSystems(FramePhase.Animation);
-            RunSystems(FramePhase.Render);
-            RunCleanup();
+            RunSystems(FramePhase.Output);
+            Destructions.RunCleanup();
         }
         finally
         {
@@ -199,12 +203,75 @@ public sealed partial class World
     /// <summary>The scene requested for after this frame, if any.</summary>
     public string? PendingScene => _pendingScene;
 
+    /// <summary>Destroys an object and its hierarchy immediately: deactivation, then destruction steps, children first.</summary>
+    public void DestroyNow(SceneObject obj) => Destructions.DestroyNow(obj);
+
     /// <summary>Copies <paramref name="template"/> and its hierarchy; see <see cref="TemplateCopier"/>.</summary>
     public SceneObject Copy(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null, bool activate = true) =>
         TemplateCopier.Copy(this, template, position, rotation, parent, activate);
 
     public SceneObject Copy(SceneObject template) =>
         Copy(template, template.Transform.Position, template.Transform.Rotation, null);
+
+    /// <summary>
+    /// The first component assignable to <typeparamref name="T"/> in the loaded scene, depth first in
+    /// creation order; with <paramref name="includeInactive"/> false, only on objects active in the hierarchy.
+    /// </summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            if (_roots[i].FindInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Appends every matching component in the loaded scene.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            _roots[i].FindAllInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>The first active object with <paramref name="tag"/>, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            if (_roots[i].FindTagged(tag) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Appends every active object with <paramref name="tag"/>.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            _roots[i].CollectTagged(tag, results);
+        }
+    }
+
+    /// <summary>The first root object with that name (active or not), or null.</summary>
+    public SceneObject? FindRoot(string name)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            if (_roots[i].Name == name)
+            {
+                return _roots[i];
+            }
+        }
+        return null;
+    }
 
     private void RunSystems(FramePhase phase)
     {
@@ -223,21 +290,6 @@ public sealed partial class World
         }
     }
 
-    private void RunBegins()
-    {
-        for (int i = 0; i < _beginQueue.Count; i++)
-        {
-            Component c = _beginQueue[i];
-            c.BeginQueued = false;
-            if (c.IsLive && !c.HasBegun)
-            {
-                c.HasBegun = true;
-                Guard(c, nameof(Component.BeforeFirstFrame), static x => x.BeforeFirstFrame());
-            }
-        }
-        _beginQueue.Clear();
-    }
-
     private void RunPhysicsSteps()
     {
         float step = Clock.PhysicsStep;
@@ -252,7 +304,7 @@ public sealed partial class World
             Clock.InPhysicsStep = true;
             try
             {
-                RunCallbacks(_physics, CallbackKind.PhysicsStep);
+                Lifecycle.RunPhysicsStepCallbacks();
                 RunSystems(FramePhase.Physics);
             }
             finally
@@ -268,69 +320,29 @@ public sealed partial class World
         }
     }
 
-    private void RunCallbacks(CallbackList list, CallbackKind kind)
+    private void PerformLoad(string name)
     {
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        Action<World> builder = Scenes.Get(name);
+        SceneUnloading?.Invoke(SceneName);
+        for (int i = _roots.Count - 1; i >= 0; i--)
         {
-            Component? c = list[i];
-            if (c is null || !c.HasBegun)
+            if (i < _roots.Count && !_roots[i].Persistent)
             {
-                continue;
-            }
-            try
-            {
-                switch (kind)
-                {
-                    case CallbackKind.Frame:
-                        ((IFrameHandler)c).Frame();
-                        break;
-                    case CallbackKind.LateFrame:
-                        ((ILateFrameHandler)c).LateFrame();
-                        break;
-                    default:
-                        ((IPhysicsStepHandler)c).PhysicsStep();
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                ReportException(c, kind.ToString(), ex);
+                DestroyNow(_roots[i]);
             }
         }
-        list.Compact();
-    }
-
-    internal void QueueBegin(Component c)
-    {
-        if (!c.BeginQueued && !c.HasBegun)
+        Destructions.Clear();
+        SceneName = name;
+        try
         {
-            c.BeginQueued = true;
-            _beginQueue.Add(c);
+            builder(this);
         }
-    }
-
-    internal void RegisterCallbacks(Component c)
-    {
-        if (c is IFrameHandler)
+        catch (Exception ex)
         {
-            _frame.Add(c);
+            Log.Error($"Exception while building scene '{name}': {ex}");
         }
-        if (c is ILateFrameHandler)
-        {
-            _late.Add(c);
-        }
-        if (c is IPhysicsStepHandler)
-        {
-            _physics.Add(c);
-        }
-    }
-
-    internal void UnregisterCallbacks(Component c)
-    {
-        _frame.Remove(c);
-        _late.Remove(c);
-        _physics.Remove(c);
+        Log.Diagnostic($"Scene '{name}' loaded");
+        SceneLoaded?.Invoke(name);
     }
 
     internal void AttachRoot(SceneObject obj)
@@ -342,72 +354,4 @@ public sealed partial class World
     }
 
     internal void DetachRoot(SceneObject obj) => _roots.Remove(obj);
-
-    /// <summary>Runs one of the component's own callbacks, logging an exception as an error line naming the component and callback.</summary>
-    /// <remarks>PERF: callers pass a static lambda, so switching a component on and off allocates nothing.</remarks>
-    internal void Guard(Component owner, string callback, Action<Component> action)
-    {
-        try
-        {
-            action(owner);
-        }
-        catch (Exception ex)
-        {
-            ReportException(owner, callback, ex);
-        }
-    }
-
-    /// <summary>Runs <paramref name="action"/>, logging an exception as an error line naming the component and callback.</summary>
-    internal void Guard(Component owner, string callback, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception ex)
-        {
-            ReportException(owner, callback, ex);
-        }
-    }
-
-    internal bool Guard(Component owner, string callback, Func<bool> condition)
-    {
-        try
-        {
-            return condition();
-        }
-        catch (Exception ex)
-        {
-            ReportException(owner, callback, ex);
-            return true;
-        }
-    }
-
-    internal bool GuardMoveNext(Component owner, IEnumerator routine, out bool moved)
-    {
-        try
-        {
-            moved = routine.MoveNext();
-            return true;
-        }
-        catch (Exception ex)
-        {
-            ReportException(owner, "routine", ex);
-            moved = false;
-            return false;
-        }
-    }
-
-    internal void ReportException(Component? owner, string callback, Exception ex)
-    {
-        string who = owner is null ? "(no component)" : owner.ToString();
-        Log.Error($"Exception in {who} during {callback}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
-    }
-
-    private enum CallbackKind
-    {
-        Frame,
-        LateFrame,
-        PhysicsStep,
-    }
 }

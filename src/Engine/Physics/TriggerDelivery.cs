@@ -46,7 +46,7 @@ internal sealed class TriggerDelivery
             }
             catch (Exception ex)
             {
-                world.ReportException(component, entered ? nameof(ITriggerHandler.TriggerEntered) : nameof(ITriggerHandler.TriggerExited), ex);
+                world.Guard.Report(component, entered ? nameof(ITriggerHandler.TriggerEntered) : nameof(ITriggerHandler.TriggerExited), ex);
             }
         }
         _handlers.Clear();

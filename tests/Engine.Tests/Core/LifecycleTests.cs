@@ -14,14 +14,14 @@ public sealed class LifecycleTests
         host.World.AddSystem(FramePhase.Physics, new JournalSystem(journal, "simulate"));
         host.World.AddSystem(FramePhase.Frame, new JournalSystem(journal, "frame-systems"));
         host.World.AddSystem(FramePhase.Animation, new JournalSystem(journal, "animation"));
-        host.World.AddSystem(FramePhase.Render, new JournalSystem(journal, "render"));
+        host.World.AddSystem(FramePhase.Output, new JournalSystem(journal, "output"));
         var recorder = host.Create("a").Add(new Recorder { Journal = journal });
         recorder.Schedule("later", 0f, () => journal.Add("delayed"));
 
         host.Step();
 
         Assert.Equal(
-            ["r.created", "r.activated", "input", "r.firstframe", "r.physics", "simulate", "r.frame", "frame-systems", "delayed", "r.late", "animation", "render"],
+            ["r.created", "r.activated", "input", "r.firstframe", "r.physics", "simulate", "r.frame", "frame-systems", "delayed", "r.late", "animation", "output"],
             journal);
     }
 
