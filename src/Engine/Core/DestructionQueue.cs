@@ -63,7 +63,13 @@ internal sealed class DestructionQueue(World world)
         IReadOnlyList<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            world.Lifecycle.Finish(components[i]);
+            Component c = components[i];
+            world.Lifecycle.Finish(c);
+            if (i < components.Count && components[i] != c)
+            {
+                // Its own steps removed it: the next component now sits at this index.
+                i--;
+            }
         }
         obj.IsDestroyed = true;
         obj.Transform.DetachFromParent();

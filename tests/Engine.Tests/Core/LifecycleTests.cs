@@ -112,4 +112,79 @@ public sealed class LifecycleTests
         Assert.Contains("r.firstframe", journal);
         Assert.Contains("r.frame", journal);
     }
+
+    /// <summary>Actions in turn, the stage after each, and the steps that ran.</summary>
+    public static TheoryData<string[], ComponentStage[], string[]> StageRuns => new()
+    {
+        {
+            ["deactivate", "add", "activate", "step", "disable", "enable", "step"],
+            [ComponentStage.New, ComponentStage.New, ComponentStage.Starting, ComponentStage.Running, ComponentStage.Stopped, ComponentStage.Running, ComponentStage.Running],
+            ["created", "activated", "firstframe", "deactivated", "activated"]
+        },
+        {
+            ["add", "disable", "enable", "step"],
+            [ComponentStage.Starting, ComponentStage.Created, ComponentStage.Starting, ComponentStage.Running],
+            ["created", "activated", "deactivated", "activated", "firstframe"]
+        },
+        {
+            ["deactivate", "add", "destroy"],
+            [ComponentStage.New, ComponentStage.New, ComponentStage.Destroyed],
+            []
+        },
+        {
+            ["add", "disable", "destroy"],
+            [ComponentStage.Starting, ComponentStage.Created, ComponentStage.Destroyed],
+            ["created", "activated", "deactivated", "destroyed"]
+        },
+        {
+            ["add", "step", "destroy"],
+            [ComponentStage.Starting, ComponentStage.Running, ComponentStage.Destroyed],
+            ["created", "activated", "firstframe", "deactivated", "destroyed"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(StageRuns))]
+    public void A_component_moves_through_its_stages_and_each_move_runs_its_step_once(string[] actions, ComponentStage[] expectedStages, string[] expectedSteps)
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var obj = host.Create("a");
+        var recorder = new Recorder { Journal = journal };
+        var stages = new List<ComponentStage>();
+        foreach (string action in actions)
+        {
+            switch (action)
+            {
+                case "deactivate": obj.Deactivate(); break;
+                case "activate": obj.Activate(); break;
+                case "add": obj.Add(recorder); break;
+                case "disable": recorder.Enabled = false; break;
+                case "enable": recorder.Enabled = true; break;
+                case "step": host.Step(); break;
+                default: host.World.DestroyNow(obj); break;
+            }
+            stages.Add(recorder.Stage);
+            Assert.Equal(recorder.Stage is ComponentStage.Starting or ComponentStage.Running, recorder.IsActive);
+        }
+
+        Assert.Equal(expectedStages, stages);
+        Assert.Equal(expectedSteps, journal.Where(j => j is not ("r.frame" or "r.late" or "r.physics")).Select(j => j[2..]));
+    }
+
+    [Fact]
+    public void A_component_that_destroys_itself_while_its_object_is_destroyed_is_destroyed_once_and_its_neighbours_still_are()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var obj = host.Create("a");
+        var self = obj.Add(new SelfDestroyer());
+        obj.Add(new Recorder { Journal = journal });
+        host.Step();
+
+        host.World.DestroyNow(obj);
+
+        Assert.Equal(1, self.DestroyedCalls);
+        Assert.Equal(["r.deactivated", "r.destroyed"], journal.SkipWhile(j => j != "r.deactivated"));
+    }
 }

@@ -41,3 +41,13 @@ internal sealed class JournalSystem(List<string> journal, string label) : IWorld
 {
     public void Run(World world) => journal.Add(label);
 }
+
+/// <summary>Destroys itself when it stops running, counting its destruction steps.</summary>
+internal sealed class SelfDestroyer : Component
+{
+    public int DestroyedCalls { get; private set; }
+
+    protected internal override void Deactivated() => Destroy();
+
+    protected internal override void Destroyed() => DestroyedCalls++;
+}
