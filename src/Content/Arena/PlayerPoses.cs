@@ -18,6 +18,9 @@ public sealed class PlayerPoses(Rig rig) : IPoseProvider
     /// <summary>Added to a motion's variant: the knees are bent.</summary>
     public const int Crouched = 20;
 
+    /// <summary>Degrees the swinging arm is turned in toward the body's middle.</summary>
+    private const float SwingInward = -20f;
+
     private readonly HumanoidPoses _body = new(rig);
 
     public Rig Rig => _body.Rig;
@@ -25,6 +28,12 @@ public sealed class PlayerPoses(Rig rig) : IPoseProvider
     public void Write(StateDefinition state, float cycleTime, RigPose pose)
     {
         _body.Write(state, cycleTime, pose);
+        if (state.Motion == MotionKind.Attack)
+        {
+            // The swing comes down across the aim line rather than beside the body, so a low, narrow target ahead is struck.
+            pose.Turns[UpperArmRight] = Yaw(SwingInward) * pose.Turns[UpperArmRight];
+            return;
+        }
         if (state.Motion is not (MotionKind.Idle or MotionKind.Walk or MotionKind.Run))
         {
             return;

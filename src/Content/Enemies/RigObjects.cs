@@ -48,13 +48,17 @@ public static class RigObjects
         part.Add(new ShapeRenderer { Shape = shape, Colour = colour });
     }
 
-    /// <summary>A hit volume of <paramref name="part"/> on <paramref name="limb"/>: the collider on the body-part layer with its part's health.</summary>
-    public static void AddHitVolume(World world, SceneObject limb, BodyPart part, Collider collider)
+    /// <summary>
+    /// A hit volume of <paramref name="part"/> on <paramref name="limb"/>: the collider on the body-part
+    /// layer with its part's health, scaling hits by the part's default factor unless <paramref name="damageFactor"/> is given.
+    /// </summary>
+    public static void AddHitVolume(World world, SceneObject limb, BodyPart part, Collider collider, float? damageFactor = null)
     {
         SceneObject obj = world.CreateObject(part.ToString(), limb);
         obj.Layer = KitLayers.BodyPart;
         collider.BlocksBodies = false;
         obj.Add(collider);
-        obj.Add(BodyPartHealth.For(part));
+        BodyPartHealth health = obj.Add(BodyPartHealth.For(part));
+        health.DamageFactor = damageFactor ?? health.DamageFactor;
     }
 }

@@ -5,6 +5,7 @@ using Greyacre.Engine.Navigation;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Weapons;
 
 // Not Greyacre.Game.World: a namespace of that name would hide the engine's World type from every Greyacre.Game namespace.
 namespace Greyacre.Game.Worlds;
@@ -16,7 +17,8 @@ namespace Greyacre.Game.Worlds;
 /// animation's "HitVal" is at least 0.9, and staggers once enough hit weight has piled up.
 /// </summary>
 /// <remarks>
-/// The zombie never deals damage itself: the melee component on its fist does. Death belongs to
+/// The zombie never deals damage itself: the melee component on its fist does, one hit per
+/// armed window. Death belongs to
 /// the health component and the motor. The player is looked up once, by the tag "Player", when
 /// the zombie is created.
 /// </remarks>
@@ -48,6 +50,9 @@ public sealed class Zombie : Component, ILateFrameHandler
     public bool onLocomotion;
     public bool onAttack;
     public bool onStun;
+
+    private Collider? _fistOf;
+    private MeleeWeapon? _fistWeapon;
 
     protected override void Created()
     {
@@ -81,7 +86,32 @@ public sealed class Zombie : Component, ILateFrameHandler
         }
         if (fistCollider is not null && anim is not null)
         {
-            fistCollider.Enabled = anim.GetFloat(HitValueParameter) >= 0.9f;
+            ArmFist(fistCollider, anim.GetFloat(HitValueParameter) >= 0.9f);
+        }
+    }
+
+    /// <summary>
+    /// Arms or disarms the fist. A fist that carries a melee weapon is armed by opening its scan, so
+    /// each blow strikes a character once and the next blow strikes it again.
+    /// </summary>
+    private void ArmFist(Collider fist, bool armed)
+    {
+        if (_fistOf != fist)
+        {
+            _fistOf = fist;
+            _fistWeapon = fist.Owner.Get<MeleeWeapon>();
+        }
+        if (_fistWeapon is not { IsDestroyed: false } weapon)
+        {
+            fist.Enabled = armed;
+        }
+        else if (armed)
+        {
+            weapon.BeginScan();
+        }
+        else
+        {
+            weapon.EndScan();
         }
     }
 

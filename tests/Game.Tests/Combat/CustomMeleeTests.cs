@@ -31,8 +31,8 @@ public sealed class CustomMeleeTests
         public void OnHit(Hit hit) => Hits.Add(hit);
     }
 
-    /// <summary>A wielder at <paramref name="at"/> holding a weapon whose small trigger ball sits at <paramref name="weaponAt"/> (world).</summary>
-    private static (CustomMelee Melee, Listener Listener) Wielder(HeadlessHost host, Vector3 at, Vector3 weaponAt, WeaponType type = WeaponType.Machete)
+    /// <summary>A wielder at <paramref name="at"/> holding a weapon whose trigger ball (small unless told) sits at <paramref name="weaponAt"/> (world).</summary>
+    private static (CustomMelee Melee, Listener Listener) Wielder(HeadlessHost host, Vector3 at, Vector3 weaponAt, WeaponType type = WeaponType.Machete, float radius = 0.2f)
     {
         SceneObject root = host.Create("Wielder");
         root.Transform.Position = at;
@@ -41,7 +41,7 @@ public sealed class CustomMeleeTests
         weapon.Deactivate();
         weapon.Layer = KitLayers.Melee;
         weapon.Transform.Position = weaponAt;
-        weapon.Add(new SphereVolume { Radius = 0.2f, IsTrigger = true });
+        weapon.Add(new SphereVolume { Radius = radius, IsTrigger = true });
         Listener listener = weapon.Add(new Listener());
         CustomMelee melee = weapon.Add(new CustomMelee { Type = type, Damage = 30f });
         weapon.Activate();
@@ -136,13 +136,82 @@ public sealed class CustomMeleeTests
         melee.Begin();
         melee.BeginScan();
         Swing(host, melee);
+        int beforeScanEnded = recorder.Hits.Count;
+        melee.EndScan();
 
         Hit hit = Assert.Single(recorder.Hits);
+        Assert.Equal(0, beforeScanEnded); // the head alone: the blow lands when the scan ends
         Assert.Equal(("head", HitType.Machete, 30f), (hit.Target!.Name, hit.Type, hit.Damage));
         Assert.Equal(melee.Owner.Root, hit.Attacker);
         Assert.Equal(-Vector3.UnitZ, hit.Normal);
         Assert.Equal(["scan", "hit head"], listener.Heard);
         Assert.Equal(100f - (30f * BodyPartFactors.Head), zombie.Health);
+    }
+
+    [Theory]
+    [InlineData(1.2f, 1f, BodyPart.Torso)] // takes in legs, torso and head at once
+    [InlineData(0.9f, 0.3f, BodyPart.Torso)] // takes in torso and legs
+    [InlineData(0.5f, 0.25f, BodyPart.Leg)] // the legs alone
+    public void A_blow_strikes_a_character_once_on_the_torso_when_it_reaches_it(float height, float radius, BodyPart landsOn)
+    {
+        using HeadlessHost host = KitFixture.Host();
+        CharacterHealth zombie = KitFixture.Character(host, new Vector3(0f, 0f, 1f));
+        (CustomMelee melee, Listener listener) = Wielder(host, new Vector3(0f, 0f, -1f), new Vector3(0f, height, 0.9f), radius: radius);
+        HitRecorder recorder = KitFixture.PartOf(zombie, landsOn).Owner.Add(new HitRecorder());
+        host.Step();
+
+        melee.Begin();
+        melee.BeginScan();
+        Swing(host, melee);
+        melee.EndScan();
+
+        Hit hit = Assert.Single(recorder.Hits);
+        Assert.Equal(landsOn.ToString(), hit.Target!.Name);
+        Assert.Equal(100f - (30f * BodyPartFactors.Of(landsOn)), zombie.Health);
+        Assert.Equal(["scan", "hit " + landsOn], listener.Heard);
+    }
+
+    [Fact]
+    public void A_blow_that_meets_the_head_and_then_the_torso_lands_on_the_torso()
+    {
+        using HeadlessHost host = KitFixture.Host();
+        CharacterHealth zombie = KitFixture.Character(host, new Vector3(0f, 0f, 1f));
+        (CustomMelee melee, Listener listener) = Wielder(host, new Vector3(0f, 0f, -1f), new Vector3(0f, 1.8f, 0.9f));
+        host.Step();
+
+        melee.Begin();
+        melee.BeginScan();
+        Swing(host, melee);
+        melee.Transform.Position = new Vector3(0f, 1.2f, 0.9f);
+        Swing(host, melee);
+        melee.EndScan();
+
+        Assert.Equal(["scan", "hit Torso"], listener.Heard);
+        Assert.Equal(70f, zombie.Health);
+    }
+
+    [Fact]
+    public void A_body_that_leaves_and_enters_again_is_struck_again_only_in_the_next_scan()
+    {
+        using HeadlessHost host = KitFixture.Host();
+        CharacterHealth zombie = KitFixture.Character(host, new Vector3(0f, 0f, 1f));
+        (CustomMelee melee, _) = Wielder(host, new Vector3(0f, 0f, -1f), new Vector3(0f, 1.2f, 0.9f));
+        host.Step();
+        var inTorso = new Vector3(0f, 1.2f, 0.9f);
+
+        melee.Begin();
+        melee.BeginScan();
+        Swing(host, melee);
+        melee.Transform.Position = new Vector3(0f, 1.2f, 4f);
+        Swing(host, melee);
+        melee.Transform.Position = inTorso;
+        Swing(host, melee);
+        float afterOneScan = zombie.Health;
+        melee.EndScan();
+        melee.BeginScan();
+        Swing(host, melee);
+
+        Assert.Equal((70f, 40f), (afterOneScan, zombie.Health));
     }
 
     [Fact]
