@@ -1,4 +1,5 @@
 using Greyacre.Content.Catalogue;
+using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
 using Greyacre.TestHost;
 
@@ -51,5 +52,39 @@ public sealed class ContentCatalogueTests
         var counters = new GameData().playerData.playerDataDic;
 
         Assert.All(Catalogue.items.Where(i => i.type == ItemType.Consumable), i => Assert.True(counters.ContainsKey(i.itemID), i.itemID));
+    }
+
+    [Fact]
+    public void Every_weapon_item_has_a_drop_template_and_every_currency_a_loot_row_but_these()
+    {
+        // Still to author with the pickup templates. Strike an entry off when its template or row is added;
+        // once the list is empty this is the completeness check.
+        string[] stillMissing =
+        [
+            "drop Bat", "drop Pistol", "drop Ump9", "drop M16", "drop Akm", "drop Shotgun", "drop Sniper",
+            "loot balance", "loot brick", "loot metal",
+        ];
+
+        Assert.Equal(stillMissing, MissingDrops(Catalogue));
+    }
+
+    /// <summary>Weapon items without a drop template carrying them, and currencies without a loot row of positive weight placing them.</summary>
+    private static IEnumerable<string> MissingDrops(RuntimeResources catalogue)
+    {
+        string[] currencies = ["balance", "brick", "metal"];
+        foreach (Item weapon in catalogue.items.Where(i => i.type == ItemType.Weapon))
+        {
+            if (catalogue.GetItemToDrop(weapon.itemID) is null)
+            {
+                yield return "drop " + weapon.itemID;
+            }
+        }
+        foreach (string currency in currencies)
+        {
+            if (!catalogue.PrimarylootTable.Any(row => row.droparity > 0 && row.obj?.Get<InteractObject>()?.itemData?.itemID == currency))
+            {
+                yield return "loot " + currency;
+            }
+        }
     }
 }
