@@ -1,10 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Greyacre.Content.Scenes;
-using Greyacre.Content.Sprites;
+using Greyacre.Content;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Engine.UI;
-using Greyacre.Game.Achievements;
 
 namespace Greyacre.Bench.Rendering;
 
@@ -27,12 +26,9 @@ public class CrowdFrameBenchmarks
     {
         _world = new World(seed: 5);
         _world.Services.Register<IDataFolder>(new TempFolder());
-        _ui = new UiSystem();
-        _world.Services.Register(_ui);
-        StoreSprites.Register(_world);
-        CrowdScene.Register(_world);
-        GalleryScene.Register(_world);
-        AchievementBootstrap.Install(_world);
+        _world.Services.Register<IWallClock>(new ManualWallClock());
+        GreyacreGame.Install(_world, SettingsStore.InMemory());
+        _ui = _world.Services.Get<UiSystem>();
         _world.LoadScene(Scene);
         for (int i = 0; i < 120; i++)
         {

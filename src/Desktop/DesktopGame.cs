@@ -1,18 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using Greyacre.Content.Arena;
-using Greyacre.Content.Catalogue;
-using Greyacre.Content.Menu;
-using Greyacre.Content.Scenes;
-using Greyacre.Content.Sprites;
+using Greyacre.Content;
 using Greyacre.Desktop.Input;
 using Greyacre.Desktop.Interface;
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
-using Greyacre.Game.Achievements;
-using Greyacre.Game.Platform;
 using Greyacre.Game.Progress;
 using Raylib_cs;
 
@@ -45,22 +39,12 @@ internal sealed class DesktopGame
         _world = new World(seed);
         _world.Log.AddSink(log);
         _world.Services.Register<IDataFolder>(folder);
-        ContentCatalogue.Register(_world);
-        TestScene.Register(_world);
-        GalleryScene.Register(_world);
-        CrowdScene.Register(_world);
-        StoreSprites.Register(_world);
-        ArenaScene.Register(_world);
-        MenuSprites.Register(_world);
-        LevelPictures.Register(_world);
-        SplashScene.Register(_world);
-        MenuScene.Register(_world);
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 
-    public string StartScene => _options.Scene ?? SplashScene.Name;
+    public string StartScene => _options.Scene ?? GreyacreGame.StartScene;
 
-    public IEnumerable<string> SceneNames => _world.Scenes.Names;
+    public static IEnumerable<string> SceneNames => GreyacreGame.SceneNames;
 
     /// <summary>Runs until the window closes or the frame count is reached; returns the exit code.</summary>
     public int Run()
@@ -77,10 +61,7 @@ internal sealed class DesktopGame
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
         using var ui = new InterfaceRenderer(renderer.Textures);
-        // The progress store and the achievement tracker exist before any scene runs, whichever scene the game starts in.
-        DataHandler store = ProgressBootstrap.Install(_world);
-        AchievementBootstrap.Install(_world);
-        PlatformServices.Install(_world);
+        DataHandler store = GreyacreGame.Install(_world, services.Settings);
         _world.LoadScene(StartScene);
         try
         {

@@ -72,9 +72,9 @@ internal static class Program
         {
             RaylibTraceLog.RouteTo(log);
             var game = new DesktopGame(options, folder, log);
-            if (!game.SceneNames.Contains(game.StartScene))
+            if (!DesktopGame.SceneNames.Contains(game.StartScene))
             {
-                return Usage($"--scene: there is no scene '{game.StartScene}' (scenes: {string.Join(", ", game.SceneNames.Order())})");
+                return Usage($"--scene: there is no scene '{game.StartScene}' (scenes: {string.Join(", ", DesktopGame.SceneNames.Order())})");
             }
             return game.Run();
         }

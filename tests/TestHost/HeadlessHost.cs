@@ -35,6 +35,23 @@ public sealed class HeadlessHost : IDisposable
 
     public InputState Input => World.Input;
 
+    /// <summary>The stand-in screen, pointer, network and application; registered by <see cref="WithDevice"/>.</summary>
+    public HeadlessDevice Device { get; } = new();
+
+    /// <summary>Settings kept in memory; registered by <see cref="WithDevice"/>.</summary>
+    public SettingsStore Settings { get; } = SettingsStore.InMemory();
+
+    /// <summary>Registers what a window's device would: <see cref="Device"/> as screen, pointer, network status and application, and <see cref="Settings"/>.</summary>
+    public HeadlessHost WithDevice()
+    {
+        World.Services.Register<IScreen>(Device);
+        World.Services.Register<IPointer>(Device);
+        World.Services.Register<INetworkStatus>(Device);
+        World.Services.Register<IApplication>(Device);
+        World.Services.Register(Settings);
+        return this;
+    }
+
     /// <summary>Runs <paramref name="frames"/> frames of the fixed length.</summary>
     public void Step(int frames = 1)
     {

@@ -40,12 +40,6 @@ public static class ArenaScene
         (EnemyKinds.Mutant, 9f),
     ];
 
-    public static void Register(World world)
-    {
-        world.Scenes.Register(Name, Build);
-        world.Scenes.Register(CrowdName, BuildCrowd);
-    }
-
     public static void BuildCrowd(World world)
     {
         Build(world);

@@ -13,8 +13,6 @@ public static class MenuScene
 
     public const int ScreenOrder = 10;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
-
     public static void Build(World world) => Build(world, MenuPanels.All);
 
     /// <summary>The menu with the given screens, for a test that needs only some.</summary>

@@ -13,8 +13,6 @@ public static class SplashScene
 {
     public const string Name = "Splash";
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
-
     public static void Build(World world)
     {
         SceneKit.Camera(world, new Vector3(0f, 1.6f, 0f), new Vector3(0f, 3.2f, 20f), 55f);

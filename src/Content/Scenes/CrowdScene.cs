@@ -20,8 +20,6 @@ public static class CrowdScene
     public const int Characters = 100;
     public const int Props = 500;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
-
     public static void Build(World world)
     {
         SceneKit.Camera(world, new Vector3(0f, 11f, -16f), new Vector3(0f, 0f, 12f), 55f);

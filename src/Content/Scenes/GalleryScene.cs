@@ -20,8 +20,6 @@ public static class GalleryScene
     /// <summary>The front row of the line-up.</summary>
     public static readonly Vector3 Front = new(0f, 0f, 2f);
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
-
     public static void Build(World world)
     {
         SceneKit.Camera(world, new Vector3(0f, 6.5f, -9.5f), new Vector3(0f, 0.6f, 8.5f), 52f);

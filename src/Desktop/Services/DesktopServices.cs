@@ -3,28 +3,30 @@ using Greyacre.Desktop.Devices;
 using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
-using Greyacre.Engine.Input;
 using Greyacre.Engine.Rendering;
-using Greyacre.Engine.UI;
-using Greyacre.Game.Kit.Player;
 
 namespace Greyacre.Desktop.Services;
 
 /// <summary>
 /// The device services of a windowed run, built in one place and handed to the world:
-/// settings, input bindings, the interface, screen, pointer, network, the clock, quitting, the browser and sound.
+/// settings, screen, pointer, window focus, network, the clock, quitting, the browser and sound.
+/// The game itself (its input map, interface, scenes and store) is installed after them.
 /// </summary>
 internal sealed class DesktopServices : IDisposable
 {
     private readonly IAudioOutput _audio;
 
-    private DesktopServices(DesktopApplication application, IAudioOutput audio)
+    private DesktopServices(DesktopApplication application, SettingsStore settings, IAudioOutput audio)
     {
         Application = application;
+        Settings = settings;
         _audio = audio;
     }
 
     public DesktopApplication Application { get; }
+
+    /// <summary>The settings file of the data folder.</summary>
+    public SettingsStore Settings { get; }
 
     /// <summary>Registers every service with <paramref name="world"/>; call once the window is open.</summary>
     /// <param name="world">The world the services are for.</param>
@@ -36,8 +38,6 @@ internal sealed class DesktopServices : IDisposable
     {
         SettingsStore settings = SettingsStore.Open(folder.Path, log);
         world.Services.Register(settings);
-        InputMap.Install(world, settings, DefaultBindings.Create());
-        UiSystem.Install(world, settings);
         var application = new DesktopApplication();
         world.Services.Register<IScreen>(new RaylibScreen { Paced = paced });
         world.Services.Register<IPointer>(new RaylibPointer());
@@ -53,7 +53,7 @@ internal sealed class DesktopServices : IDisposable
         }
         AudioService sound = AudioService.Install(world, audio, settings);
         sound.FallbackListener = () => RenderScene.Of(world).ActiveCamera?.Transform;
-        return new DesktopServices(application, audio);
+        return new DesktopServices(application, settings, audio);
     }
 
     /// <summary>Closes the sound device; call before the window closes.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Greyacre.Content.Arena;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
-using Greyacre.Engine.Input;
 using Greyacre.Engine.Physics;
 using Greyacre.Engine.Rendering;
 using Greyacre.Game.Kit.Characters;
@@ -11,26 +10,19 @@ using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Achievements;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Worlds;
+using Greyacre.Content.Tests.Support;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Arena;
 
 public sealed class ArenaTests
 {
-    /// <summary>The arena loaded headless with the achievement tracker, input, a pointer and a screen.</summary>
+    /// <summary>The arena loaded headless in the installed game.</summary>
     private static (HeadlessHost Host, HeadlessDevice Device) LoadArena()
     {
-        var host = new HeadlessHost(seed: 3);
-        var device = new HeadlessDevice();
-        host.World.Services.Register<IPointer>(device);
-        host.World.Services.Register<IScreen>(device);
-        SettingsStore settings = SettingsStore.InMemory();
-        host.World.Services.Register(settings);
-        InputMap.Install(host.World, settings, DefaultBindings.Create());
-        AchievementBootstrap.Install(host.World);
-        ArenaScene.Register(host.World);
+        HeadlessHost host = new HeadlessHost(seed: 3).WithGame();
         host.World.LoadScene(ArenaScene.Name);
-        return (host, device);
+        return (host, host.Device);
     }
 
     private static CharacterMotor PlayerOf(HeadlessHost host) => host.World.FindWithTag("Player")!.Get<CharacterMotor>()!;

@@ -1,6 +1,7 @@
 using Greyacre.Content.Catalogue;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
+using Greyacre.Content.Tests.Support;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Catalogue;
@@ -10,10 +11,9 @@ public sealed class ContentCatalogueTests
     private static readonly RuntimeResources Catalogue = ContentCatalogue.Build();
 
     [Fact]
-    public void Registering_makes_the_catalogue_the_worlds_resources()
+    public void The_installed_game_has_the_catalogue_as_its_resources()
     {
-        using var host = new HeadlessHost();
-        ContentCatalogue.Register(host.World);
+        using HeadlessHost host = new HeadlessHost().WithGame();
 
         Assert.NotNull(RuntimeResources.Instance);
         Assert.Same(RuntimeResources.Instance, RuntimeResources.Instance);

@@ -1,8 +1,8 @@
 using Greyacre.Content.Scenes;
-using Greyacre.Content.Sprites;
 using Greyacre.Engine.Rendering;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Achievements;
+using Greyacre.Content.Tests.Support;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Scenes;
@@ -11,12 +11,7 @@ public sealed class SceneBuildTests
 {
     private static HeadlessHost Load(string scene)
     {
-        var host = new HeadlessHost(frameSeconds: 1f / 30f);
-        host.World.Services.Register(new UiSystem());
-        StoreSprites.Register(host.World);
-        GalleryScene.Register(host.World);
-        CrowdScene.Register(host.World);
-        AchievementBootstrap.Install(host.World);
+        HeadlessHost host = new HeadlessHost(frameSeconds: 1f / 30f).WithGame();
         host.World.LoadScene(scene);
         return host;
     }

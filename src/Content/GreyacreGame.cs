@@ -1,0 +1,66 @@
+using Greyacre.Content.Arena;
+using Greyacre.Content.Catalogue;
+using Greyacre.Content.Menu;
+using Greyacre.Content.Scenes;
+using Greyacre.Content.Sprites;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.Input;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Achievements;
+using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Platform;
+using Greyacre.Game.Progress;
+
+namespace Greyacre.Content;
+
+/// <summary>
+/// Builds the game into a world, the same for the desktop and for the headless tests: the input
+/// map with the player's bindings, the interface, the catalogue, the sprite sheets and pictures,
+/// every scene, then the progress store, the achievement tracker and the platform stand-ins.
+/// </summary>
+public static class GreyacreGame
+{
+    /// <summary>The scene a run starts in unless told otherwise.</summary>
+    public const string StartScene = SplashScene.Name;
+
+    /// <summary>Every scene of the game; a scene joins the game by being listed here.</summary>
+    private static readonly (string Name, Action<World> Build)[] Scenes =
+    [
+        (ArenaScene.Name, ArenaScene.Build),
+        (ArenaScene.CrowdName, ArenaScene.BuildCrowd),
+        (CrowdScene.Name, CrowdScene.Build),
+        (GalleryScene.Name, GalleryScene.Build),
+        (MenuScene.Name, MenuScene.Build),
+        (SplashScene.Name, SplashScene.Build),
+        (TestScene.Name, TestScene.Build),
+    ];
+
+    /// <summary>The names of every scene, known before any world is built.</summary>
+    public static IEnumerable<string> SceneNames => Scenes.Select(static scene => scene.Name);
+
+    /// <summary>
+    /// Installs the game into <paramref name="world"/>. The device's services (data folder, wall
+    /// clock, screen, pointer, sound) are registered first: the progress store reads the save file
+    /// here and asks the screen for its frame rate.
+    /// </summary>
+    /// <returns>The progress store, for the last flush when the run ends.</returns>
+    public static DataHandler Install(World world, SettingsStore settings)
+    {
+        InputMap.Install(world, settings, DefaultBindings.Create());
+        UiSystem.Install(world, settings);
+        ContentCatalogue.Register(world);
+        StoreSprites.Register(world);
+        MenuSprites.Register(world);
+        LevelPictures.Register(world);
+        foreach ((string name, Action<World> build) in Scenes)
+        {
+            world.Scenes.Register(name, build);
+        }
+        // The store and the tracker exist before any scene runs, whichever scene the run starts in.
+        DataHandler store = ProgressBootstrap.Install(world);
+        AchievementBootstrap.Install(world);
+        PlatformServices.Install(world);
+        return store;
+    }
+}
