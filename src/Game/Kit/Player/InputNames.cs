@@ -18,6 +18,9 @@ public static class InputNames
     public const string PreviousWeapon = "PreviousWeapon";
     public const string Pause = "Pause";
 
+    /// <summary>Moves a conversation on; not the interact key, so talking never takes a pickup.</summary>
+    public const string Continue = "Continue";
+
     /// <summary>"Weapon1" to "Weapon7": select the weapon in that slot.</summary>
     public static string Weapon(int number) => number switch
     {

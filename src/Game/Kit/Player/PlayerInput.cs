@@ -7,8 +7,8 @@ namespace Greyacre.Game.Kit.Player;
 
 /// <summary>
 /// Turns the input map's actions into the player motor's requests: walking relative to the
-/// camera, sprint, crouch (toggled), aim, fire, jump, reload, weapon numbers and cycling, and
-/// interacting with the nearest interactable. A participant of the player motor's tick.
+/// camera, sprint, crouch (toggled), aim, fire, jump, reload, and weapon numbers and cycling
+/// unless weapon slots have taken those over. A participant of the player motor's tick.
 /// </summary>
 public sealed class PlayerInput : CharacterPart
 {
@@ -19,6 +19,9 @@ public sealed class PlayerInput : CharacterPart
 
     /// <summary>The camera that walking is relative to and that says where the cross-hair points.</summary>
     public ThirdPersonCamera? Camera { get; set; }
+
+    /// <summary>Whether the weapon keys, wheel and shoulder buttons select weapons here; off while weapon slots handle them.</summary>
+    public bool SelectsWeapons { get; set; } = true;
 
     public override void InitAwake()
     {
@@ -65,10 +68,9 @@ public sealed class PlayerInput : CharacterPart
         {
             motor.AimPoint = Camera.AimPoint;
         }
-        SelectWeapons(input);
-        if (input.WasPressed(InputNames.Interact) && _inventory is { interactiveList.Count: > 0 } inventory)
+        if (SelectsWeapons)
         {
-            inventory.interactiveList[0].Interact();
+            SelectWeapons(input);
         }
     }
 
