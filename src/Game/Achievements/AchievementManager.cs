@@ -15,7 +15,14 @@ namespace Greyacre.Game.Achievements;
 /// </remarks>
 public sealed class AchievementManager : Component
 {
+    /// <summary>The event reported when a level begins: it starts a new go for the values that are set.</summary>
+    public const string LevelStartKey = "start";
+
     public List<Achievement> quesry = [];
+
+    // Per key, the value set at the start of the current go: a single-go record that is set
+    // (the distance) counts from there, so it measures one level run, not the running total.
+    private readonly Dictionary<string, float> _goStarts = new(StringComparer.Ordinal);
 
     /// <summary>The registered tracker of the world running on this thread; null before one has started.</summary>
     public static AchievementManager? Instance =>
@@ -27,18 +34,26 @@ public sealed class AchievementManager : Component
     /// <summary>Sets every open record keyed <paramref name="name"/> to <paramref name="Amount"/>, then saves and reloads.</summary>
     public void ChangeAchievementValue(string name, int Amount) => Update(name, Amount, add: false);
 
-    /// <summary>Restarts from 0 every open record of each key that has a single-go record.</summary>
+    /// <summary>
+    /// Starts a new go: every open single-go record restarts from 0 (the other records of its key
+    /// keep their progress), then the progress is saved and reloaded.
+    /// </summary>
     public void SetupAchievements()
     {
-        // Each reset replaces the game data, so the array is fetched afresh at every step.
-        for (int i = 0; i < Records()?.Length; i++)
+        if (DataHandler.Instance is not { } store)
         {
-            Achievement record = Records()![i];
-            if (record.doItInSingleGo)
+            return;
+        }
+        foreach (Achievement record in store.data.achievments)
+        {
+            if (record.doItInSingleGo && !record.completed)
             {
-                ChangeAchievementValue(record.name, 0);
+                record.currentAmount = 0;
             }
         }
+        _goStarts.Clear();
+        store.Save();
+        store.Load();
     }
 
     /// <summary>Rebuilds <see cref="quesry"/>: the records sorted by id, then reversed (larger ids first).</summary>
@@ -71,6 +86,10 @@ public sealed class AchievementManager : Component
             World.Log.Error($"{this}: there is no progress store for '{name}'");
             return;
         }
+        if (add && name == LevelStartKey)
+        {
+            _goStarts.Clear();
+        }
         for (int i = 0; i < store.data.achievments.Length; i++)
         {
             Achievement record = store.data.achievments[i];
@@ -78,7 +97,9 @@ public sealed class AchievementManager : Component
             {
                 continue;
             }
-            record.currentAmount = add ? record.currentAmount + amount : amount;
+            record.currentAmount = add ? record.currentAmount + amount
+                : record.doItInSingleGo ? amount - GoStart(name, amount)
+                : amount;
             if (record.currentAmount >= record.scoreAmount)
             {
                 record.completed = true;
@@ -88,6 +109,16 @@ public sealed class AchievementManager : Component
         }
         store.Save();
         store.Load();
+    }
+
+    private float GoStart(string name, float value)
+    {
+        if (!_goStarts.TryGetValue(name, out float start))
+        {
+            start = value;
+            _goStarts[name] = start;
+        }
+        return start;
     }
 
     private static Achievement[]? Records() => DataHandler.Instance?.data.achievments;

@@ -39,14 +39,24 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void Setting_the_distance_completes_four_tiers_each_with_its_notification_in_order()
+    public void Setting_the_distance_completes_the_running_tiers_and_the_single_go_tier_counts_from_the_level_start()
     {
         using var host = new HeadlessHost();
         (AchievementManager tracker, NotificationFixture notes) = Start(host);
 
         tracker.ChangeAchievementValue("move", 1200);
+        Assert.Equal([(1200f, true), (1200f, true), (1200f, true), (0f, false)], Records("move").Select(a => (a.currentAmount, a.completed)));
+        tracker.ChangeAchievementValue("move", 1690);
+        Assert.Equal(490f, Records("move")[3].currentAmount);
 
-        Assert.All(Records("move"), a => Assert.Equal((1200f, true), (a.currentAmount, a.completed)));
+        // A new level run starts a new go: only what is travelled in it counts.
+        tracker.IncreamentAchievement(AchievementManager.LevelStartKey, 1);
+        tracker.ChangeAchievementValue("move", 1700);
+        tracker.ChangeAchievementValue("move", 2199);
+        Assert.Equal((499f, false), (Records("move")[3].currentAmount, Records("move")[3].completed));
+        tracker.ChangeAchievementValue("move", 2200);
+
+        Assert.Equal((500f, true), (Records("move")[3].currentAmount, Records("move")[3].completed));
         Assert.Equal(["Travel 10 Meters", "Travel 100 Meters", "Travel 1000 Meters", "Travel 500 Meters in Single Go"], Shown(notes));
     }
 
@@ -65,7 +75,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void Starting_resets_every_open_tier_of_the_single_go_keys()
+    public void Starting_restarts_only_the_open_single_go_tiers_and_keeps_the_rest_of_their_keys()
     {
         using var host = new HeadlessHost();
         DataHandler store = ProgressBootstrap.Install(host.World);
@@ -73,16 +83,16 @@ public sealed class AchievementTests
         {
             record.currentAmount = 3;
         }
-        store.data.achievments.First(a => a.description == "Pause Game 10 Times").completed = true;
+        store.data.achievments.First(a => a.description == "Pause Game 50 Times In Single Go").completed = true;
         store.Save();
 
         Start(host);
 
         Achievement[] all = DataHandler.Instance!.data.achievments;
-        Assert.All(all.Where(a => a.name is "restart" or "move" || (a.name == "pause" && !a.completed)), a => Assert.Equal(0f, a.currentAmount));
-        Assert.Equal(0f, all.Single(a => a.description == "Restart Game 2 Times").currentAmount);
-        Assert.Equal(3f, all.Single(a => a.description == "Pause Game 10 Times").currentAmount);
-        Assert.All(all.Where(a => a.name is not ("restart" or "pause" or "move")), a => Assert.Equal(3f, a.currentAmount));
+        Assert.Equal(
+            [("Travel 500 Meters in Single Go", 0f), ("Pause Game 50 Times In Single Go", 3f), ("Restart Game 50 Times In Single Go", 0f)],
+            all.Where(a => a.doItInSingleGo).Select(a => (a.description, a.currentAmount)));
+        Assert.All(all.Where(a => !a.doItInSingleGo), a => Assert.Equal(3f, a.currentAmount));
     }
 
     [Theory]

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Progress;
+
+namespace Greyacre.Game.Achievements;
+
+/// <summary>
+/// One row of the achievement screen: the record's key, description, progress bar and text,
+/// reward amount and picture. A click on the row's button claims the record's reward.
+/// </summary>
+/// <remarks>Texts are rewritten only when what they show changed, so a refresh of a still row allocates nothing.</remarks>
+public sealed class AchievementUiPrefab : Component
+{
+    private static readonly Rgba Complete = new(0, 255, 0);
+
+    public UiText? name;
+    public UiText? description;
+    public UiText? currentAmount;
+    public UiText? percentage;
+    public UiSlider? sliderValue;
+    public UiImage? rewardImg;
+    public Achievement? achievement;
+
+    private (float Current, float Target) _shownProgress = (float.NaN, float.NaN);
+    private int _shownReward = int.MinValue;
+
+    /// <summary>The row's button: the element of its own node.</summary>
+    public UiButton? Button => Owner.Get<UiNode>()?.Element as UiButton;
+
+    /// <summary>Claims this row's reward through the screen among the row's parents.</summary>
+    public void Claim()
+    {
+        if (achievement is not null)
+        {
+            Owner.FindInParents<AchievementUI>()?.ClaimReward(achievement);
+        }
+    }
+
+    /// <summary>Fills the parts that never change: key, description and reward picture.</summary>
+    public void Show(Achievement record, StoreAtlas pictures)
+    {
+        name?.Text = record.name;
+        description?.Text = record.description;
+        rewardImg?.Sprite = pictures.Get(record.imageName);
+        Refresh(record);
+    }
+
+    /// <summary>Takes <paramref name="record"/> as the row's record and shows its progress, reward and state.</summary>
+    public void Refresh(Achievement record)
+    {
+        achievement = record;
+        if (_shownProgress != (record.currentAmount, record.scoreAmount))
+        {
+            _shownProgress = (record.currentAmount, record.scoreAmount);
+            percentage?.Text = Number(record.currentAmount) + "/" + Number(record.scoreAmount);
+        }
+        if (sliderValue is not null)
+        {
+            sliderValue.Max = record.scoreAmount;
+            sliderValue.SetValue(record.currentAmount, notify: false);
+        }
+        if (_shownReward != record.rewardValue)
+        {
+            _shownReward = record.rewardValue;
+            currentAmount?.Text = record.rewardValue.ToString(CultureInfo.InvariantCulture);
+        }
+        if (Button is { } button)
+        {
+            button.AddFader().Interactable = record.completed && !record.claimed;
+            if (record.completed || record.claimed)
+            {
+                button.Colour = Complete;
+            }
+        }
+    }
+
+    protected override void Begin() => Button?.Click.Add(Claim);
+
+    /// <summary>The general decimal form: whole numbers without a point.</summary>
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+}
