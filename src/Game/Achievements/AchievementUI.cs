@@ -155,7 +155,7 @@ public sealed class AchievementUI : Component
         return count;
     }
 
-    protected override void Begin()
+    protected override void BeforeFirstFrame()
     {
         if (AchievementManager.Instance is not { } tracker)
         {

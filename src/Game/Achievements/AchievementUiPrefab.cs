@@ -75,7 +75,7 @@ public sealed class AchievementUiPrefab : Component
         }
     }
 
-    protected override void Begin() => Button?.Click.Add(Claim);
+    protected override void BeforeFirstFrame() => Button?.Click.Add(Claim);
 
     /// <summary>The general decimal form: whole numbers without a point.</summary>
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);

@@ -215,7 +215,7 @@ public sealed class GunSelection : Component
     /// <summary>Withdraws a purchase waiting for confirmation and closes the confirmation (its "no" button, Escape).</summary>
     public void CancelPurchase() => Withdraw();
 
-    protected override void Begin() => InitGuns();
+    protected override void BeforeFirstFrame() => InitGuns();
 
     private void Confirm(PaymentRoute route)
     {
