@@ -88,15 +88,15 @@ internal static class MenuKit
 
     /// <summary>
     /// A modal dialog: a shade over the whole canvas that catches the pointer, with a centred card of
-    /// <paramref name="size"/> holding a title. Hidden until shown.
+    /// <paramref name="size"/> holding a title. Hidden until shown; added to <paramref name="parent"/> when there is one.
     /// </summary>
-    public static (UiImage Shade, UiImage Card) Dialog(UiElement parent, string name, string title, Vector2 size)
+    public static (UiImage Shade, UiImage Card) Dialog(UiElement? parent, string name, string title, Vector2 size)
     {
         var shade = new UiImage(name) { Colour = Shade, ActiveSelf = false, Anchoring = UiAnchoring.Stretch() };
         UiImage card = Panel(shade, name + " Card", Centre, Vector2.Zero, size, Backdrop);
         Panel(card, "Edge", Top, Vector2.Zero, new Vector2(size.X, 4f), Accent);
         Caption(card, title, Top, new Vector2(0f, -18f), new Vector2(size.X - 40f, 34f), 26f, Accent, UiTextAlign.Top, bold: true);
-        parent.Add(shade);
+        parent?.Add(shade);
         return (shade, card);
     }
 }

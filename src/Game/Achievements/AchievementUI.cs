@@ -31,9 +31,22 @@ public sealed class AchievementUI : Component
     /// <summary>The screen's own panel, shown by <see cref="Open"/>; none counts as always shown.</summary>
     public UiElement? screen;
 
+    /// <summary>Everything of the screen but the claim pop-up: it takes no input while the pop-up is up.</summary>
+    public UiElement? body;
+
+    /// <summary>The pop-up's button, focused while it is up.</summary>
+    public UiSelectable? claimFocus;
+
     private readonly List<AchievementUiPrefab> _rows = [];
+    private readonly UiCancelBinding _cancel;
     private StoreAtlas? _pictures;
+    private AchievementUiPrefab? _claimedRow;
     private bool _started;
+
+    public AchievementUI() => _cancel = new UiCancelBinding(Back);
+
+    /// <summary>Raised after the screen closed, for the menu to show itself again.</summary>
+    public SceneEvent OnClosed { get; } = new();
 
     /// <summary>Whether the screen is shown.</summary>
     public bool IsOpen => screen?.ActiveSelf ?? true;
@@ -98,7 +111,7 @@ public sealed class AchievementUI : Component
         }
         record.claimed = true;
         progress.IncreamentData(record.imageName, record.rewardValue);
-        ShowClaim(record);
+        ShowClaim(record, _rows[k]);
         progress.Save();
         progress.Load();
         _rows[k].Refresh(progress.data.achievments[k]);
@@ -120,6 +133,8 @@ public sealed class AchievementUI : Component
     public void Open()
     {
         screen?.ActiveSelf = true;
+        _cancel.Listen(World, true);
+        FocusFirstRow();
         if (!_started)
         {
             return;
@@ -137,12 +152,40 @@ public sealed class AchievementUI : Component
     /// <summary>Hides the screen and the claim pop-up.</summary>
     public void Close()
     {
-        claimPanel?.ActiveSelf = false;
+        bool wasOpen = IsOpen;
+        CloseClaim();
         screen?.ActiveSelf = false;
+        _cancel.Listen(World, false);
+        if (wasOpen && screen is not null)
+        {
+            OnClosed.Raise();
+        }
     }
 
-    /// <summary>Hides the claim pop-up (its button).</summary>
-    public void CloseClaim() => claimPanel?.ActiveSelf = false;
+    /// <summary>Hides the claim pop-up (its button) and gives the rows back their input.</summary>
+    public void CloseClaim()
+    {
+        if (claimPanel is not { ActiveSelf: true })
+        {
+            return;
+        }
+        claimPanel.ActiveSelf = false;
+        body?.AddFader().Interactable = true;
+        Focus(_claimedRow?.Button);
+    }
+
+    /// <summary>Cancel: the claim pop-up, else the screen.</summary>
+    public void Back()
+    {
+        if (claimPanel is { ActiveSelf: true })
+        {
+            CloseClaim();
+        }
+        else
+        {
+            Close();
+        }
+    }
 
     /// <summary>The number of completed records whose reward waits.</summary>
     public static int Unclaimed(Achievement[] records)
@@ -166,11 +209,37 @@ public sealed class AchievementUI : Component
         tracker.SetupAchievements();
         ShowAchievments();
         ScheduleRepeating(RefreshCall, 1f, 1f, UpdateAchievments);
+        if (screen is { ActiveSelf: true })
+        {
+            _cancel.Listen(World, true);
+            FocusFirstRow();
+        }
     }
 
-    private void ShowClaim(Achievement record)
+    protected override void Destroyed() => _cancel.Listen(World, false);
+
+    private void FocusFirstRow()
     {
+        if (_rows.Count > 0)
+        {
+            Focus(_rows[0].Button);
+        }
+    }
+
+    private void Focus(UiSelectable? selectable)
+    {
+        if (selectable is not null && World.Services.TryGet(out UiSystem? ui))
+        {
+            ui.Focus(selectable);
+        }
+    }
+
+    private void ShowClaim(Achievement record, AchievementUiPrefab row)
+    {
+        _claimedRow = row;
         claimPanel?.ActiveSelf = true;
+        body?.AddFader().Interactable = false;
+        Focus(claimFocus);
         claimRewardImg?.Sprite = (_pictures ??= StoreAtlas.Load(World)).Get(record.imageName);
         rewardText?.Text = record.rewardValue.ToString(CultureInfo.InvariantCulture);
     }

@@ -7,7 +7,8 @@ namespace Greyacre.Game.Achievements;
 
 /// <summary>
 /// One row of the achievement screen: the record's key, description, progress bar and text,
-/// reward amount and picture. A click on the row's button claims the record's reward.
+/// reward amount and picture, and a mark while it can be claimed. A click on the row's button
+/// claims the record's reward (the screen pays only a completed record not yet claimed).
 /// </summary>
 /// <remarks>Texts are rewritten only when what they show changed, so a refresh of a still row allocates nothing.</remarks>
 public sealed class AchievementUiPrefab : Component
@@ -22,8 +23,14 @@ public sealed class AchievementUiPrefab : Component
     public UiImage? rewardImg;
     public Achievement? achievement;
 
+    /// <summary>Shown while the record can be claimed; the row itself stays focusable so the list can be walked.</summary>
+    public UiElement? claimMark;
+
     private (float Current, float Target) _shownProgress = (float.NaN, float.NaN);
     private int _shownReward = int.MinValue;
+
+    /// <summary>Whether the mark shows the record as claimable.</summary>
+    public bool ShowsClaimable => claimMark?.ActiveSelf ?? false;
 
     /// <summary>The row's button: the element of its own node.</summary>
     public UiButton? Button => Owner.Get<UiNode>()?.Element as UiButton;
@@ -65,13 +72,11 @@ public sealed class AchievementUiPrefab : Component
             _shownReward = record.rewardValue;
             currentAmount?.Text = record.rewardValue.ToString(CultureInfo.InvariantCulture);
         }
-        if (Button is { } button)
+        bool claimable = record.completed && !record.claimed;
+        claimMark?.ActiveSelf = claimable;
+        if (Button is { } button && (record.completed || record.claimed))
         {
-            button.AddFader().Interactable = record.completed && !record.claimed;
-            if (record.completed || record.claimed)
-            {
-                button.Colour = Complete;
-            }
+            button.Colour = Complete;
         }
     }
 

@@ -27,9 +27,11 @@ public sealed class ShopScreen : Component, IFrameHandler
     public UiSelectable? confirmFocus;
     public UiSelectable? storeFocus;
 
+    private readonly UiCancelBinding _cancel;
     private UiSystem? _ui;
     private bool _dialogShown;
-    private bool _listening;
+
+    public ShopScreen() => _cancel = new UiCancelBinding(Back);
 
     /// <summary>Raised after the shop closed, for the menu to show itself again.</summary>
     public SceneEvent OnClosed { get; } = new();
@@ -46,9 +48,10 @@ public sealed class ShopScreen : Component, IFrameHandler
         }
         screen?.ActiveSelf = true;
         standCamera?.Enabled = true;
+        World.Services.TryGet(out _ui);
         Shop?.InitGuns();
         FocusShownGun();
-        Listen(true);
+        _cancel.Listen(World, true);
     }
 
     public void Close()
@@ -61,7 +64,7 @@ public sealed class ShopScreen : Component, IFrameHandler
         CloseStore();
         screen?.ActiveSelf = false;
         standCamera?.Enabled = false;
-        Listen(false);
+        _cancel.Listen(World, false);
         OnClosed.Raise();
     }
 
@@ -117,32 +120,16 @@ public sealed class ShopScreen : Component, IFrameHandler
 
     protected override void BeforeFirstFrame()
     {
+        World.Services.TryGet(out _ui);
         standCamera?.Enabled = IsOpen;
-        Listen(IsOpen);
+        _cancel.Listen(World, IsOpen);
         if (IsOpen)
         {
             FocusShownGun();
         }
     }
 
-    protected override void Destroyed() => Listen(false);
-
-    private void Listen(bool listening)
-    {
-        if (listening == _listening || (_ui is null && !World.Services.TryGet(out _ui)))
-        {
-            return;
-        }
-        _listening = listening;
-        if (listening)
-        {
-            _ui.Cancelled.Add(Back);
-        }
-        else
-        {
-            _ui.Cancelled.Remove(Back);
-        }
-    }
+    protected override void Destroyed() => _cancel.Listen(World, false);
 
     private void AskToConfirm(GunSelection shop)
     {

@@ -63,8 +63,10 @@ internal sealed class AchievementScreenFixture
         }
         var bar = new UiSlider("Progress") { Interactable = false };
         var picture = new UiImage("Reward Picture");
+        var mark = new UiText("Claim") { Text = "CLAIM" };
         row.Add(bar);
         row.Add(picture);
+        row.Add(mark);
         template.Add(new UiNode(row));
         template.Add(new AchievementUiPrefab
         {
@@ -74,6 +76,7 @@ internal sealed class AchievementScreenFixture
             percentage = texts[3],
             sliderValue = bar,
             rewardImg = picture,
+            claimMark = mark,
         });
         return template;
     }

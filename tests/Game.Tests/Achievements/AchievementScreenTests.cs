@@ -13,7 +13,7 @@ public sealed class AchievementScreenTests
 
     private static UiButton Row(AchievementScreenFixture screen, int k) => screen.Screen.Rows[k].Button!;
 
-    private static bool Claimable(AchievementScreenFixture screen, int k) => Row(screen, k).Fader?.Interactable ?? true;
+    private static bool Claimable(AchievementScreenFixture screen, int k) => screen.Screen.Rows[k].ShowsClaimable;
 
     [Fact]
     public void Fresh_progress_shows_every_record_open_in_the_template_colours_with_the_marker_hidden()
