@@ -9,8 +9,6 @@ public static class AchievementsScene
 {
     public const string Name = "Achievements";
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
-
     public static void Build(World world)
     {
         SceneKit.Camera(world, new Vector3(0f, 3f, -12f), new Vector3(0f, 1f, 0f));
