@@ -10,4 +10,10 @@ public static class GameSettingKeys
 
     /// <summary>Float, the camera's vertical field of view in degrees.</summary>
     public const string FieldOfView = "video.fov";
+
+    /// <summary>Bool, default true: pausing stops game time; false slows it to a tenth.</summary>
+    public const string PauseStopsTime = "gameplay.pauseStopsTime";
+
+    /// <summary>Bool, default false: true plays on at full speed without a network connection.</summary>
+    public const string OfflinePlay = "network.offlinePlay";
 }

@@ -1,0 +1,30 @@
+using Greyacre.Engine.Core;
+using Greyacre.Game.Progress;
+
+namespace Greyacre.Game.Interaction;
+
+/// <summary>
+/// The interaction events of one world: an item picked up (after its effect, before its object
+/// goes) and a conversation with a character finished, each carrying the item record it stands for.
+/// </summary>
+/// <remarks>Kept per world rather than class-wide, so two running worlds never count each other's pickups.</remarks>
+public sealed class ItemInteractions
+{
+    public event Action<Item>? PickedUp;
+
+    public event Action<Item>? TalkedTo;
+
+    public static ItemInteractions Of(World world)
+    {
+        if (!world.Services.TryGet(out ItemInteractions? events))
+        {
+            events = new ItemInteractions();
+            world.Services.Register(events);
+        }
+        return events;
+    }
+
+    public void RaisePickedUp(Item item) => PickedUp?.Invoke(item);
+
+    public void RaiseTalkedTo(Item item) => TalkedTo?.Invoke(item);
+}
