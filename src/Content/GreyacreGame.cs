@@ -1,5 +1,6 @@
 using Greyacre.Content.Arena;
 using Greyacre.Content.Catalogue;
+using Greyacre.Content.Levels;
 using Greyacre.Content.Menu;
 using Greyacre.Content.Scenes;
 using Greyacre.Content.Sprites;
@@ -32,6 +33,7 @@ public static class GreyacreGame
         (ArenaScene.CrowdName, ArenaScene.BuildCrowd),
         (CrowdScene.Name, CrowdScene.Build),
         (GalleryScene.Name, GalleryScene.Build),
+        (Level1Scene.Name, Level1Scene.Build),
         (MenuScene.Name, MenuScene.Build),
         (ShopScene.Name, ShopScene.Build),
         (SplashScene.Name, SplashScene.Build),

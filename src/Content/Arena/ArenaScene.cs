@@ -58,8 +58,20 @@ public static class ArenaScene
 
     public static void Build(World world)
     {
-        KitLayers.Configure(world.Physics());
         PauseState.Of(world).PausedTimeScale = 0f;
+        ArenaYard yard = BuildYard(world);
+        yard.Director.Add(new PlayerHud { Player = yard.Player, Camera = yard.Camera });
+        yard.Director.Add(new PauseControls { Player = yard.Player });
+    }
+
+    /// <summary>
+    /// The walled yard and its fight without the arena's own rules: light, layout, navigation, the
+    /// player with camera and shot effects, the spawner with every kind, pointer capture and the
+    /// notification panels.
+    /// </summary>
+    public static ArenaYard BuildYard(World world)
+    {
+        KitLayers.Configure(world.Physics());
         Light(world);
         ArenaLayout.Build(world);
         float half = ArenaLayout.HalfSize;
@@ -94,11 +106,10 @@ public static class ArenaScene
             template.Get<AISenses>()!.StartAware = true;
             spawner.AddKind(template, weight);
         }
-        director.Add(new PlayerHud { Player = player, Camera = camera });
-        director.Add(new PauseControls { Player = player });
         director.Add(new PointerCapture { Player = player });
         UiKit.Canvas(world, "Notifications", sortOrder: 1);
         NotificationPanels.Build(world, world.FindRoot("Notifications")!);
+        return new ArenaYard(player, camera, director, spawner);
     }
 
     private static void Light(World world)

@@ -65,6 +65,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     protected override void BeforeFirstFrame()
     {
         _ticked?.InitStart();
+        // The wave panel rests closed until the first message.
+        waveInformerPanel?.Get<AnimationDriver>()?.Play(CloseState, 1f);
         ScheduleRepeating(nameof(CheckInternetConnection), CheckInterval, CheckInterval, CheckInternetConnection);
     }
 

@@ -41,6 +41,9 @@ public sealed class PlayerHud : Component, ILateFrameHandler
 
     public ThirdPersonCamera? Camera { get; set; }
 
+    /// <summary>Whether the HUD shows its own death and pause panels; a level with menus of its own turns them off.</summary>
+    public bool OwnPanels { get; set; } = true;
+
     public int Kills { get; private set; }
 
     public UiCanvas Canvas => _canvas;
@@ -114,8 +117,8 @@ public sealed class PlayerHud : Component, ILateFrameHandler
         PointArrow(feedback);
         ShowAmmo(player.Gun, player.CurrentWeapon?.RightHandItem.Name);
         ShowKills();
-        _deathPanel.ActiveSelf = !player.IsAlive;
-        _pausePanel.ActiveSelf = player.IsAlive && PauseState.Of(World).IsPaused;
+        _deathPanel.ActiveSelf = OwnPanels && !player.IsAlive;
+        _pausePanel.ActiveSelf = OwnPanels && player.IsAlive && PauseState.Of(World).IsPaused;
     }
 
     private void PointArrow(PlayerFeedback? feedback)

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Greyacre.Content.Arena;
+using Greyacre.Content.Meshes;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Rendering;
+using Greyacre.Game.Flow;
+using Greyacre.Game.Hud;
+using Greyacre.Game.Interaction;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Progress;
+using Greyacre.Game.Quests;
+
+namespace Greyacre.Content.Levels;
+
+/// <summary>
+/// The first level, "Level1": the walled yard with zombies coming in from the edges. Its mission
+/// kills <see cref="KillTarget"/> zombies, then collects <see cref="SupplyTarget"/> supply crates
+/// that appear once the killing is done.
+/// </summary>
+public static class Level1Scene
+{
+    public const string Name = "Level1";
+    public const int KillTarget = 10;
+    public const int SupplyTarget = 3;
+    public const string SupplyItem = "Ammo";
+
+    /// <summary>Where the crates wait, away from the player's start and off the cover.</summary>
+    public static readonly Vector3[] SupplyPlaces = [new(-8f, 0f, 14f), new(17f, 0f, 6f), new(-19f, 0f, -10f)];
+
+    private static readonly Material SupplyPaint = new("Supply", new Rgba(70, 150, 70));
+
+    public static void Build(World world)
+    {
+        ArenaYard yard = ArenaScene.BuildYard(world);
+        yard.Spawner.StartAlive = 4;
+        yard.Spawner.MaxAlive = 10;
+        yard.Spawner.RampSeconds = 120f;
+        yard.Director.Add(new PlayerHud { Player = yard.Player, Camera = yard.Camera, OwnPanels = false });
+
+        GameManager flow = world.CreateObject("GameManager").Add(new GameManager());
+        yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
+        LevelHud.Build(world);
+        LevelMenus.Build(world, flow, yard.Player);
+
+        Quest quest = Mission(world, yard);
+        world.CreateObject("QuestManager").Add(new QuestManager { quest = [quest] });
+    }
+
+    private static Quest Mission(World world, ArenaYard yard)
+    {
+        SceneObject questObject = world.CreateObject("Quest Level 1");
+        questObject.Deactivate();
+        var quest = new Quest { questInfo = new QuestInformation { name = "Clear the yard", summary = "Thin out the dead, then gather the supplies." } };
+
+        KillObjective kill = Objective(world, questObject, "Kill Zombies", new KillObjective { name = "Kill zombies", killAmount = KillTarget, enemyID = "Zombie" });
+        foreach (SceneObject template in yard.Spawner.Templates)
+        {
+            CharacterHealth health = template.Get<CharacterHealth>()!;
+            string kind = health.name;
+            health.OnCharacterDead.Add(() => kill.OnEnemyDestroyed(kind));
+        }
+
+        CollectionObjectives collect = Objective(world, questObject, "Collect Supplies", new CollectionObjectives { name = "Collect supplies", collectionAmount = SupplyTarget, itemId = SupplyItem });
+        Item supply = RuntimeResources.Instance?.GetItemByID(SupplyItem) ?? new Item { itemID = SupplyItem };
+        foreach (Vector3 place in SupplyPlaces)
+        {
+            SceneObject crate = world.CreateObject("Supply Crate", collect.Owner);
+            crate.Transform.Position = place;
+            crate.Add(new MeshRenderer { Mesh = PropMeshes.Crate, Material = SupplyPaint });
+            crate.Add(new StandInPickup { item = supply });
+        }
+
+        quest.objectives = [kill, collect];
+        questObject.Add(quest);
+        return quest;
+    }
+
+    private static T Objective<T>(World world, SceneObject quest, string name, T objective) where T : QuestObjective
+    {
+        SceneObject obj = world.CreateObject(name, quest);
+        obj.Deactivate();
+        objective.disableOnComplete = true;
+        return obj.Add(objective);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Flow;
+using Greyacre.Game.Hud;
+using Greyacre.Game.Kit.Characters;
+using static Greyacre.Content.Scenes.UiKit;
+
+namespace Greyacre.Content.Levels;
+
+/// <summary>
+/// A level's result and pause panels on a canvas above the HUD, their buttons bound to the flow
+/// controller, and the controller's completed and failed events bound to the panels.
+/// </summary>
+public static class LevelMenus
+{
+    private static readonly Rgba ButtonColour = new(62, 66, 70);
+
+    public static LevelPanels Build(World world, GameManager flow, CharacterMotor player)
+    {
+        UiCanvas canvas = Canvas(world, "Level Menus", sortOrder: 2);
+        SceneObject root = world.FindRoot("Level Menus")!;
+
+        (UiImage completed, UiButton next) = Panel(canvas, "MISSION COMPLETE", Accent,
+            $"Cash earned  <color=#D6A830>+{GameManager.CompletionCash}</color>",
+            ("Next level", flow.NextLevel), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu));
+        (UiImage failed, UiButton restart) = Panel(canvas, "MISSION FAILED", new Rgba(220, 70, 50),
+            "The level is lost.",
+            ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Skip level", flow.SkipLevel));
+        (UiImage paused, UiButton resume) = Panel(canvas, "PAUSED", Ink,
+            "",
+            ("Resume", flow.Pause), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Quit", () => Quit(world)));
+
+        LevelPanels panels = root.Add(new LevelPanels
+        {
+            completedPanel = completed,
+            completedFocus = next,
+            failedPanel = failed,
+            failedFocus = restart,
+            pausePanel = paused,
+            pauseFocus = resume,
+            player = player,
+        });
+        flow.OnLevelCompleted.Add(panels.ShowCompleted);
+        flow.OnLevelFailed.Add(panels.ShowFailed);
+        return panels;
+    }
+
+    /// <summary>A button with a centred caption.</summary>
+    public static UiButton Button(UiElement parent, string caption, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var button = new UiButton(caption) { Colour = ButtonColour, Anchoring = UiAnchoring.At(anchor, offset, size, anchor) };
+        Label(button, caption, 21f, UiTextAlign.Center, 4f, bold: true);
+        parent.Add(button);
+        return button;
+    }
+
+    private static (UiImage Panel, UiButton First) Panel(UiCanvas canvas, string title, Rgba titleColour, string detail, params (string Caption, Action Click)[] buttons)
+    {
+        float height = 150f + (buttons.Length * 56f);
+        var panel = new UiImage(title) { Colour = new Rgba(16, 18, 20, 230), Anchoring = UiAnchoring.At(Centre, Vector2.Zero, new Vector2(460f, height), Centre) };
+        canvas.Add(panel);
+        LabelAt(panel, title, 34f, Top, new Vector2(0f, -22f), new Vector2(420f, 42f), UiTextAlign.Center, titleColour, bold: true);
+        LabelAt(panel, detail, 21f, Top, new Vector2(0f, -74f), new Vector2(420f, 28f), UiTextAlign.Center);
+        UiButton? first = null;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            UiButton button = Button(panel, buttons[i].Caption, Top, new Vector2(0f, -120f - (i * 56f)), new Vector2(300f, 44f));
+            button.Click.Add(buttons[i].Click);
+            first ??= button;
+        }
+        panel.ActiveSelf = false;
+        return (panel, first!);
+    }
+
+    private static void Quit(World world)
+    {
+        if (world.Services.TryGet(out IApplication? application))
+        {
+            application.Quit();
+        }
+    }
+}
