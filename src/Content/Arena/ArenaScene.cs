@@ -60,7 +60,7 @@ public static class ArenaScene
     {
         PauseState.Of(world).PausedTimeScale = 0f;
         ArenaYard yard = BuildYard(world);
-        yard.Director.Add(new PlayerHud { Player = yard.Player, Camera = yard.Camera });
+        yard.Director.Add(new PlayerCanvas { Player = yard.Player, Camera = yard.Camera });
         yard.Director.Add(new PauseControls { Player = yard.Player });
     }
 

@@ -4,7 +4,6 @@ using Greyacre.Content.Meshes;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
 using Greyacre.Game.Flow;
-using Greyacre.Game.Hud;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Progress;
@@ -35,11 +34,10 @@ public static class Level1Scene
         yard.Spawner.StartAlive = 4;
         yard.Spawner.MaxAlive = 10;
         yard.Spawner.RampSeconds = 120f;
-        yard.Director.Add(new PlayerHud { Player = yard.Player, Camera = yard.Camera, OwnPanels = false });
 
         GameManager flow = world.CreateObject("GameManager").Add(new GameManager());
         yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
-        LevelHud.Build(world);
+        LevelHud.Build(world, yard.Player, yard.Camera);
         LevelMenus.Build(world, flow, yard.Player);
 
         Quest quest = Mission(world, yard);

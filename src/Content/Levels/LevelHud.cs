@@ -3,17 +3,20 @@ using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Hud;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Player;
 using static Greyacre.Content.Scenes.UiKit;
 
 namespace Greyacre.Content.Levels;
 
 /// <summary>
-/// A level's HUD canvas: the mission line at the top left, the wave message panel and the
-/// countdown bar at the top, and the connection panel in the middle, wired to a <see cref="PlayerCanvas"/>.
+/// A level's HUD: the player's read-outs, and on a canvas of the scene the mission line at the top
+/// left, the wave message panel and the countdown bar at the top and the connection panel in the
+/// middle, all wired to one <see cref="PlayerCanvas"/>.
 /// </summary>
 public static class LevelHud
 {
-    public static PlayerCanvas Build(World world)
+    public static PlayerCanvas Build(World world, CharacterMotor player, ThirdPersonCamera camera)
     {
         UiCanvas canvas = Canvas(world, "Player Canvas");
         SceneObject root = world.FindRoot("Player Canvas")!;
@@ -54,6 +57,9 @@ public static class LevelHud
 
         return root.Add(new PlayerCanvas
         {
+            Player = player,
+            Camera = camera,
+            OwnPanels = false,
             missionText = mission,
             waveInformerPanel = wave,
             waveTimer = timer,

@@ -1,20 +1,31 @@
 using System.Collections;
+using System.Numerics;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
 using Greyacre.Engine.Input;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Flow;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Hud;
+using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Kit.Weapons;
 using Greyacre.Game.Platform;
 
 namespace Greyacre.Game.Hud;
 
 /// <summary>
-/// The level's heads-up display: the mission line the objectives fill in, the wave message and
-/// the countdown bar between waves, and the connection panel. It drives the central tick of the
-/// HUD's children and checks the network once a second of game time: without one the game runs at
-/// 0.05 until a connection returns or the player chooses to play offline.
+/// The player's HUD: cross-hair with hit marker, health bar, kill counter, ammunition, the red
+/// flash and direction of blows taken, a low-health edge, and the death and pause panels; in a
+/// level also the mission line the objectives fill in, the wave message and the countdown bar
+/// between waves, and the connection panel. Notifications are the notification manager's own panels.
 /// </summary>
+/// <remarks>
+/// It drives the central tick of the components below it, and, when it has a connection panel,
+/// checks the network once a second of game time: without one the game runs at 0.05 until a
+/// connection returns or the player chooses to play offline.
+/// </remarks>
 public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
 {
     public const string WaveCompletedState = "WaveCompleted";
@@ -23,6 +34,21 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
 
     /// <summary>The key that plays on without a connection while the connection panel shows.</summary>
     public const Key PlayOfflineKey = Key.O;
+
+    private static readonly Rgba White = new(240, 240, 236);
+    private readonly UiImage[] _cross = new UiImage[4];
+    private readonly UiImage[] _marker = new UiImage[4];
+    private UiCanvas _canvas = null!;
+    private UiImage _flash = null!;
+    private UiImage _edge = null!;
+    private UiImage _arrow = null!;
+    private UiText _ammo = null!;
+    private UiText _kills = null!;
+    private UiText _deathPanel = null!;
+    private UiText _pausePanel = null!;
+    private HealthBar _health = null!;
+    private (string? Gun, int Loaded, int Reserve, bool Reloading) _shownAmmo;
+    private int _shownKills = -1;
 
     public SceneObject? waveInformerPanel;
     public UiSlider? waveTimer;
@@ -55,8 +81,57 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         }
     }
 
+    public CharacterMotor? Player { get; set; }
+
+    /// <summary>What the pause panel says while play is paused.</summary>
+    public string PauseText { get; set; } = "PAUSED\n<color=#C8C8C8>Escape or Start: resume     R: restart     Q: quit</color>";
+
+    /// <summary>What the death panel says, given the kills of the run.</summary>
+    public Func<int, string> DeathText { get; set; } = static kills => $"YOU DIED\n<color=#C8C8C8>{kills} kills.   Enter, R or A: fight again</color>";
+
+    public ThirdPersonCamera? Camera { get; set; }
+
+    /// <summary>Whether the HUD shows its own death and pause panels; a level with menus of its own turns them off.</summary>
+    public bool OwnPanels { get; set; } = true;
+
+    public int Kills { get; private set; }
+
+    public UiCanvas Canvas => _canvas;
+
+    public string AmmoText => _ammo.Text;
+
+    public bool DeathPanelShown => _deathPanel.ActiveSelf;
+
+    public bool PausePanelShown => _pausePanel.ActiveSelf;
+
     protected override void Created()
     {
+        _canvas = new UiCanvas("player hud");
+        _flash = Image(Stretch(), new Rgba(200, 20, 16, 0));
+        _edge = Image(Stretch(), new Rgba(140, 0, 0, 0));
+        for (int i = 0; i < 4; i++)
+        {
+            bool across = i < 2;
+            float side = i % 2 == 0 ? -1f : 1f;
+            _cross[i] = Image(Centre(across ? new Vector2(side * 11f, 0f) : new Vector2(0f, side * 11f), across ? new Vector2(10f, 2f) : new Vector2(2f, 10f)), White);
+            _marker[i] = Image(Centre(new Vector2((i < 2 ? -1f : 1f) * 12f, (i % 2 == 0 ? -1f : 1f) * 12f), new Vector2(12f, 3f)), new Rgba(255, 255, 255, 0));
+            _marker[i].Rotation = (i < 2) == (i % 2 == 0) ? 45f : -45f;
+        }
+        _arrow = Image(Centre(Vector2.Zero, new Vector2(44f, 10f)), new Rgba(220, 30, 24, 0));
+        _health = HealthBar.At(new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(280f, 20f));
+        _canvas.Add(_health);
+        _ammo = Text(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(420f, 40f), 28f, UiTextAlign.BottomRight);
+        _kills = Text(new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(300f, 40f), 26f, UiTextAlign.TopRight);
+        _deathPanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(900f, 160f), 38f, UiTextAlign.Center);
+        _pausePanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 200f), 34f, UiTextAlign.Center);
+        _pausePanel.Text = PauseText;
+        _deathPanel.ActiveSelf = false;
+        _pausePanel.ActiveSelf = false;
+        if (World.Services.TryGet(out UiSystem? ui))
+        {
+            ui.AddCanvas(_canvas);
+        }
+        CharacterRegistry.Of(World).CharacterDied += OnCharacterDied;
         _ticked = UpdateOptimizerSet.CollectAndAwake(this);
         updateOptimizers = _ticked.Participants;
         playOfflineButton?.Click.Add(PlayOffline);
@@ -67,7 +142,11 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _ticked?.InitStart();
         // The wave panel rests closed until the first message.
         waveInformerPanel?.Get<AnimationDriver>()?.Play(CloseState, 1f);
-        ScheduleRepeating(nameof(CheckInternetConnection), CheckInterval, CheckInterval, CheckInternetConnection);
+        // A HUD without a connection panel could not say why the game slowed, so it checks nothing.
+        if (internetPanel is not null)
+        {
+            ScheduleRepeating(nameof(CheckInternetConnection), CheckInterval, CheckInterval, CheckInternetConnection);
+        }
     }
 
     public void Frame()
@@ -79,7 +158,43 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         }
     }
 
-    public void LateFrame() => _ticked?.LateTick();
+    protected override void Destroyed()
+    {
+        if (World.Services.TryGet(out UiSystem? ui))
+        {
+            ui.RemoveCanvas(_canvas);
+        }
+        CharacterRegistry.Of(World).CharacterDied -= OnCharacterDied;
+    }
+
+    public void LateFrame()
+    {
+        _ticked?.LateTick();
+        if (Player is not { } player)
+        {
+            return;
+        }
+        _health.Target = player.Owner;
+        _health.Refresh();
+        PlayerFeedback? feedback = player.Owner.Get<PlayerFeedback>();
+        bool scoped = Camera?.IsScoped ?? false;
+        for (int i = 0; i < 4; i++)
+        {
+            _cross[i].ActiveSelf = player.IsAlive;
+            _cross[i].Size = scoped ? (i < 2 ? new Vector2(60f, 1f) : new Vector2(1f, 60f)) : (i < 2 ? new Vector2(10f, 2f) : new Vector2(2f, 10f));
+            Rgba marker = feedback is { HitMarkerKill: true } ? new Rgba(255, 60, 40) : feedback is { HitMarkerHead: true } ? new Rgba(255, 210, 40) : White;
+            _marker[i].Colour = marker.WithAlpha(feedback?.HitMarker ?? 0f);
+            _marker[i].Size = feedback is { HitMarkerHead: true } ? new Vector2(18f, 4f) : new Vector2(12f, 3f);
+        }
+        _flash.Colour = _flash.Colour with { A = (byte)(90f * (feedback?.DamageFlash ?? 0f)) };
+        float pulse = feedback is { LowHealth: true } ? 0.5f + (0.5f * MathF.Sin((float)Clock.UnscaledTime * 6f)) : 0f;
+        _edge.Colour = _edge.Colour with { A = (byte)(60f * pulse) };
+        PointArrow(feedback);
+        ShowAmmo(player.Gun, player.CurrentWeapon?.RightHandItem.Name);
+        ShowKills();
+        _deathPanel.ActiveSelf = OwnPanels && !player.IsAlive;
+        _pausePanel.ActiveSelf = OwnPanels && player.IsAlive && PauseState.Of(World).IsPaused;
+    }
 
     /// <summary>Shows the countdown bar and fills it over <paramref name="delay"/> seconds of game time, then hides it.</summary>
     public void ShowZombieTimer(float delay)
@@ -152,6 +267,70 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     public void ShowRewardVideo() => Advertising()?.ShowRewardedVideo();
 
     public void LogScreenView(string msg) => PlatformCalls.ScreenView(World, msg);
+
+    private void PointArrow(PlayerFeedback? feedback)
+    {
+        float strength = feedback?.DamageIndicator ?? 0f;
+        _arrow.Colour = _arrow.Colour with { A = (byte)(220f * strength) };
+        if (strength <= 0f || Camera is null || feedback!.DamageFrom == Vector3.Zero)
+        {
+            return;
+        }
+        Vector3 from = feedback.DamageFrom;
+        float angle = MathF.Atan2(Vector3.Dot(from, Camera.FlatRight), Vector3.Dot(from, Camera.FlatForward));
+        _arrow.Offset = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 110f;
+        _arrow.Rotation = 90f - (angle * (180f / MathF.PI));
+    }
+
+    private void ShowAmmo(Gun? gun, string? weapon)
+    {
+        var shown = (gun?.Name ?? weapon, gun?.LoadedBullets ?? 0, gun?.ReserveBullets ?? 0, gun?.IsReloading ?? false);
+        if (shown == _shownAmmo)
+        {
+            return;
+        }
+        _shownAmmo = shown;
+        _ammo.Text = gun is null ? weapon ?? "" : gun.IsReloading
+            ? $"{gun.Name}  <color=#FFC850>reloading</color>"
+            : $"{gun.Name}  {gun.LoadedBullets} / {gun.ReserveBullets}";
+    }
+
+    private void ShowKills()
+    {
+        if (_shownKills == Kills)
+        {
+            return;
+        }
+        _shownKills = Kills;
+        _kills.Text = $"Kills {Kills}";
+        _deathPanel.Text = DeathText(Kills);
+    }
+
+    private void OnCharacterDied(CharacterHealth health)
+    {
+        if (health.Owner.Get<Actor>() is { Side: Sides.Undead })
+        {
+            Kills++;
+        }
+    }
+
+    private static UiAnchoring Stretch() => UiAnchoring.Stretch();
+
+    private static UiAnchoring Centre(Vector2 offset, Vector2 size) => UiAnchoring.At(new Vector2(0.5f), offset, size, new Vector2(0.5f));
+
+    private UiImage Image(UiAnchoring anchoring, Rgba colour)
+    {
+        var image = new UiImage { Anchoring = anchoring, Colour = colour, CatchesPointer = false };
+        _canvas.Add(image);
+        return image;
+    }
+
+    private UiText Text(Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, UiTextAlign align)
+    {
+        var text = new UiText { Anchoring = UiAnchoring.At(anchor, offset, size, anchor), FontSize = fontSize, Align = align, Wrap = false };
+        _canvas.Add(text);
+        return text;
+    }
 
     private IAdvertising? Advertising() => World.Services.TryGet(out IAdvertising? ads) ? ads : null;
 

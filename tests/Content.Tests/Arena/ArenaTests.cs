@@ -74,7 +74,7 @@ public sealed class ArenaTests
             Vector3[] before = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
             host.StepSeconds(2f);
             Vector3[] after = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
-            PlayerHud hud = host.World.FindFirst<PlayerHud>()!;
+            PlayerCanvas hud = host.World.FindFirst<PlayerCanvas>()!;
 
             Assert.True(lockedWhilePlaying);
             Assert.True(PauseState.Of(host.World).IsPaused && hud.PausePanelShown);
@@ -100,14 +100,14 @@ public sealed class ArenaTests
 
             first.Health!.Kill();
             host.Step();
-            bool saysSo = host.World.FindFirst<PlayerHud>()!.DeathPanelShown;
+            bool saysSo = host.World.FindFirst<PlayerCanvas>()!.DeathPanelShown;
             host.Tap(Key.Enter);
             host.Step();
 
             Assert.True(saysSo);
             Assert.True(first.Owner.IsDestroyed);
             Assert.True(PlayerOf(host).IsAlive);
-            Assert.False(host.World.FindFirst<PlayerHud>()!.DeathPanelShown);
+            Assert.False(host.World.FindFirst<PlayerCanvas>()!.DeathPanelShown);
         }
     }
 
@@ -135,7 +135,7 @@ public sealed class ArenaTests
         {
             host.StepSeconds(0.5f);
             CharacterMotor player = PlayerOf(host);
-            PlayerHud hud = host.World.FindFirst<PlayerHud>()!;
+            PlayerCanvas hud = host.World.FindFirst<PlayerCanvas>()!;
             string ammo = hud.AmmoText;
             player.Health!.OnHit(new Hit { Damage = 25f, Position = player.Transform.Position });
             HordeSpawner spawner = host.World.FindFirst<HordeSpawner>()!;
