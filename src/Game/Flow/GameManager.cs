@@ -5,6 +5,7 @@ using Greyacre.Game.Achievements;
 using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Platform;
 using Greyacre.Game.Progress;
+using Greyacre.Game.SceneHelpers;
 
 namespace Greyacre.Game.Flow;
 
@@ -47,23 +48,7 @@ public sealed class GameManager : Component, IFrameHandler
     /// The controller of the loaded scene: the cached one while it lives in the running world, else
     /// the first one found (and cached); logs an error line and gives null when there is none.
     /// </summary>
-    public static GameManager? Instance
-    {
-        get
-        {
-            World? world = World.Current;
-            if (_instance is { IsDestroyed: false } cached && cached.World == world)
-            {
-                return cached;
-            }
-            _instance = world?.FindFirst<GameManager>();
-            if (_instance is null)
-            {
-                world?.Log.Error("There is no game manager in the scene");
-            }
-            return _instance;
-        }
-    }
+    public static GameManager? Instance => SceneLookup.Cached(ref _instance, "There is no game manager in the scene");
 
     public LevelOutcome Outcome { get; private set; }
 

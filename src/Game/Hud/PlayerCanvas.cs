@@ -12,6 +12,7 @@ using Greyacre.Game.Kit.Hud;
 using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Kit.Weapons;
 using Greyacre.Game.Platform;
+using Greyacre.Game.SceneHelpers;
 
 namespace Greyacre.Game.Hud;
 
@@ -63,23 +64,7 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     private UpdateOptimizerSet? _ticked;
 
     /// <summary>The HUD of the loaded scene, or null with the error line "There is no player canvas obj in the scene".</summary>
-    public static PlayerCanvas? Instance
-    {
-        get
-        {
-            World? world = World.Current;
-            if (_instance is { IsDestroyed: false } cached && cached.World == world)
-            {
-                return cached;
-            }
-            _instance = world?.FindFirst<PlayerCanvas>();
-            if (_instance is null)
-            {
-                world?.Log.Error("There is no player canvas obj in the scene");
-            }
-            return _instance;
-        }
-    }
+    public static PlayerCanvas? Instance => SceneLookup.Cached(ref _instance, "There is no player canvas obj in the scene");
 
     public CharacterMotor? Player { get; set; }
 

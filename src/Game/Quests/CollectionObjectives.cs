@@ -23,10 +23,9 @@ public sealed class CollectionObjectives : QuestObjective
         : this()
     {
         _ = descrip;
-        name = nameVerb + " " + totalAmount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ";
+        name = RunTimeName(nameVerb, totalAmount);
         verb = nameVerb;
         collectionAmount = totalAmount;
-        currentAmount = 0;
         isBonus = bonus;
         CheckProgress();
     }
@@ -35,13 +34,7 @@ public sealed class CollectionObjectives : QuestObjective
 
     public override void CheckProgress()
     {
-        if (Counted)
-        {
-            return;
-        }
-        ShowProgress(currentAmount, collectionAmount);
-        isComplete = currentAmount >= collectionAmount;
-        base.CheckProgress();
+        CheckCount(currentAmount, collectionAmount);
     }
 
     public void OnInteracted(Item interact)

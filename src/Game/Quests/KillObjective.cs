@@ -23,10 +23,9 @@ public sealed class KillObjective : QuestObjective
     public KillObjective(string nameVerb, int totalAmount, string descrip, bool bonus)
     {
         _ = descrip;
-        name = nameVerb + " " + totalAmount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ";
+        name = RunTimeName(nameVerb, totalAmount);
         verb = nameVerb;
         killAmount = totalAmount;
-        currentAmount = 0;
         isBonus = bonus;
         CheckProgress();
     }
@@ -35,13 +34,7 @@ public sealed class KillObjective : QuestObjective
 
     public override void CheckProgress()
     {
-        if (Counted)
-        {
-            return;
-        }
-        ShowProgress(currentAmount, killAmount);
-        isComplete = currentAmount >= killAmount;
-        base.CheckProgress();
+        CheckCount(currentAmount, killAmount);
     }
 
     /// <summary>One enemy died; the identifier is not compared with anything.</summary>

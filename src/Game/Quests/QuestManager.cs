@@ -1,6 +1,7 @@
 using Greyacre.Engine.Core;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Progress;
+using Greyacre.Game.SceneHelpers;
 
 namespace Greyacre.Game.Quests;
 
@@ -16,23 +17,7 @@ public sealed class QuestManager : Component
     private static QuestManager? _instance;
 
     /// <summary>The starter of the loaded scene, or null with the error line "There Is No Quest Manager In The Scene".</summary>
-    public static QuestManager? Instance
-    {
-        get
-        {
-            World? world = World.Current;
-            if (_instance is { IsDestroyed: false } cached && cached.World == world)
-            {
-                return cached;
-            }
-            _instance = world?.FindFirst<QuestManager>();
-            if (_instance is null)
-            {
-                world?.Log.Error("There Is No Quest Manager In The Scene");
-            }
-            return _instance;
-        }
-    }
+    public static QuestManager? Instance => SceneLookup.Cached(ref _instance, "There Is No Quest Manager In The Scene");
 
     protected override void BeforeFirstFrame() => StartQuest();
 

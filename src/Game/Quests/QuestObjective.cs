@@ -41,16 +41,15 @@ public class QuestObjective : Component, IQuestObjective
 
     public bool IsBonus => isBonus;
 
-    /// <summary>Whether the completion rule has counted this objective into its quest.</summary>
-    public bool Counted => _counted;
-
     /// <summary>Does nothing here; each kind says what one step of progress is.</summary>
     public virtual void UpdateProgress()
     {
     }
 
     /// <summary>The completion rule: once complete, counts the objective into its quest, queues "Objective Completed" and applies <see cref="disableOnComplete"/>.</summary>
-    public virtual void CheckProgress()
+    public virtual void CheckProgress() => CompletionRule();
+
+    private void CompletionRule()
     {
         if (!isComplete || _counted || quest is null)
         {
@@ -68,6 +67,22 @@ public class QuestObjective : Component, IQuestObjective
         {
             Owner.Activate();
         }
+    }
+
+    /// <summary>The name of an objective made at run time: the verb, a space, the amount and a space.</summary>
+    protected static string RunTimeName(string nameVerb, int totalAmount) =>
+        nameVerb + " " + totalAmount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ";
+
+    /// <summary>The check of a counting kind: once counted it returns at once; else it shows "current/required", completes when the count is met and runs the rule.</summary>
+    protected void CheckCount(int current, int required)
+    {
+        if (_counted)
+        {
+            return;
+        }
+        ShowProgress(current, required);
+        isComplete = current >= required;
+        CompletionRule();
     }
 
     protected override void BeforeFirstFrame() => quest = Owner.FindInParents<Quest>();
