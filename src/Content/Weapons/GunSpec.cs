@@ -1,3 +1,4 @@
+using System.Numerics;
 using Greyacre.Game.Kit.Weapons;
 
 namespace Greyacre.Content.Weapons;
@@ -5,7 +6,8 @@ namespace Greyacre.Content.Weapons;
 /// <summary>
 /// The figures of one firearm: damage of one pellet before the body part's factor, pellets per
 /// shot, magazine and reserve, seconds between shots and per reload, hip spread (half-angle in
-/// degrees) and the factor aiming multiplies it by, view kick per shot in degrees, range in metres.
+/// degrees) and the factor aiming multiplies it by, view kick per shot in degrees (shaped per shot of a
+/// burst by the recoil pattern), range in metres.
 /// </summary>
 public sealed record GunSpec(
     string Id,
@@ -23,7 +25,8 @@ public sealed record GunSpec(
     float Range,
     bool Automatic,
     float ScopeFieldOfView = 0f,
-    float Loudness = 45f)
+    float Loudness = 45f,
+    Vector2[]? RecoilPattern = null)
 {
     /// <summary>Damage of a whole shot whose pellets all strike a part with the given factor.</summary>
     public float ShotDamage(float factor) => Damage * Pellets * factor;
@@ -44,6 +47,7 @@ public sealed record GunSpec(
         SpreadDegrees = Spread,
         AimedSpreadFactor = AimedSpreadFactor,
         RecoilDegrees = Recoil,
+        RecoilPattern = RecoilPattern ?? RecoilPatterns.Single,
         Range = Range,
         Automatic = Automatic,
         ScopeFieldOfView = ScopeFieldOfView,

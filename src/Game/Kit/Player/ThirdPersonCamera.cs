@@ -24,7 +24,7 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
     private CameraView? _view;
     private CharacterMotor? _subscribed;
     private float _aimBlend;
-    private float _recover;
+    private readonly ViewRecoil _recoil = new();
     private bool _wasLocked;
     private int _settle;
 
@@ -95,13 +95,21 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
     {
         if (!PauseState.Of(World).IsPaused && player.IsAlive && !PointerSettling() && World.Services.TryGet(out InputMap? input))
         {
-            Yaw = EulerAngles.Normalize(Yaw + input.Axis(InputNames.LookX));
-            Pitch -= input.Axis(InputNames.LookY);
+            var look = new Vector2(input.Axis(InputNames.LookX), input.Axis(InputNames.LookY));
+            _recoil.Absorb(look);
+            Turn(look);
         }
-        float back = MathF.Min(_recover, 12f * dt);
-        Pitch += back;
-        _recover -= back;
-        Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
+        Turn(_recoil.Settle(dt));
+    }
+
+    /// <summary>Turns the view by <paramref name="degrees"/> (x to the right, y up) within the pitch limits; returns what it turned.</summary>
+    private Vector2 Turn(Vector2 degrees)
+    {
+        float pitch = Math.Clamp(Pitch - degrees.Y, MinPitch, MaxPitch);
+        var turned = new Vector2(degrees.X, Pitch - pitch);
+        Yaw = EulerAngles.Normalize(Yaw + degrees.X);
+        Pitch = pitch;
+        return turned;
     }
 
     /// <summary>Locking the pointer moves it to the window's middle; that jump is no look movement, so the first frames after are ignored.</summary>
@@ -180,18 +188,18 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
             _subscribed.Fired -= Kick;
         }
         _subscribed = player;
+        _recoil.Clear();
         if (player is not null)
         {
             player.Fired += Kick;
         }
     }
 
-    /// <summary>Each shot throws the view up by the gun's recoil; half of it settles back by itself.</summary>
+    /// <summary>Each shot throws the view by the gun's kick pattern; all of it settles back once firing stops.</summary>
     private void Kick(Gun gun)
     {
-        Pitch -= gun.RecoilDegrees;
-        Yaw += World.Random.Range(-0.25f, 0.25f) * gun.RecoilDegrees;
-        _recover += gun.RecoilDegrees * 0.5f;
+        Vector2 kick = _recoil.Kick(gun);
+        _recoil.Limit(kick, Turn(kick));
     }
 
     private static float Approach(float from, float to, float step) =>

@@ -57,6 +57,12 @@ public sealed class Gun : Component
     /// <summary>Degrees the view kicks up per shot.</summary>
     public float RecoilDegrees { get; set; } = 1.5f;
 
+    /// <summary>
+    /// The kick of each shot of a burst in units of <see cref="RecoilDegrees"/> (x to the right, y up),
+    /// the same every burst so that it can be learnt; shots past its end repeat its last entry.
+    /// </summary>
+    public Vector2[] RecoilPattern { get; set; } = [Vector2.UnitY];
+
     public float Range { get; set; } = 60f;
 
     /// <summary>Keeps firing while the trigger is held.</summary>
@@ -84,6 +90,10 @@ public sealed class Gun : Component
     public ReadOnlySpan<Vector3> PelletEnds => _pelletEnds.AsSpan(0, Math.Min(Pellets, _pelletEnds.Length));
 
     public ReadOnlySpan<bool> PelletStruckFlesh => _pelletOnFlesh.AsSpan(0, Math.Min(Pellets, _pelletOnFlesh.Length));
+
+    /// <summary>The kick pattern's entry for the shot at <paramref name="shotInBurst"/> (counted from 0).</summary>
+    public Vector2 RecoilAt(int shotInBurst) =>
+        RecoilPattern.Length == 0 ? Vector2.UnitY : RecoilPattern[Math.Clamp(shotInBurst, 0, RecoilPattern.Length - 1)];
 
     /// <summary>Raised after every shot, once its hits are delivered.</summary>
     public event Action<Gun>? Fired;
