@@ -36,6 +36,10 @@ public sealed class MainPanel
         play.Click.Bind(levels.StartGameplay);
         canvas.DefaultFocus = play;
 
+        UiButton daily = MenuWidgets.Button(canvas, "Daily Reward", "", BottomLeft, new Vector2(60f, 28f), new Vector2(320f, 44f), 17f, new Rgba(120, 170, 96));
+        DailyRewardButton reward = root.Add(new DailyRewardButton { button = daily, label = daily.FindInChildren<UiText>() });
+        daily.Click.Bind(reward.Claim);
+
         MenuSound.Build(world, root, canvas);
         MenuLinks.Build(canvas, menu);
         return panel;

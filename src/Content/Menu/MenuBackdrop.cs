@@ -1,6 +1,6 @@
 using System.Numerics;
 using Greyacre.Content.Meshes;
-using Greyacre.Content.Music;
+using Greyacre.Content.Sounds;
 using Greyacre.Content.Rigs;
 using Greyacre.Content.Scenes;
 using Greyacre.Engine.Audio;

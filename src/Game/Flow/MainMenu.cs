@@ -16,9 +16,6 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
 {
     public const string MissingMessage = "No Main menu in the scene";
 
-    /// <summary>Bool, default false: without a network the menu shows nothing and slows nothing.</summary>
-    public const string OfflinePlayKey = "network.offlinePlay";
-
     public const float OfflineTimeScale = 0.05f;
     public const float PhysicsStepAtFullSpeed = 0.02f;
 
@@ -77,7 +74,7 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
     public void CheckInternetConnection()
     {
         bool reachable = World.Services.TryGet(out INetworkStatus? network) && network.IsReachable;
-        bool offlinePlay = World.Services.TryGet(out SettingsStore? settings) && settings.GetBool(OfflinePlayKey);
+        bool offlinePlay = World.Services.TryGet(out SettingsStore? settings) && settings.GetBool(GameSettingKeys.OfflinePlay);
         if (reachable || offlinePlay)
         {
             internetPanel?.Deactivate();
@@ -96,7 +93,7 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
     {
         if (World.Services.TryGet(out SettingsStore? settings))
         {
-            settings.SetBool(OfflinePlayKey, true);
+            settings.SetBool(GameSettingKeys.OfflinePlay, true);
         }
         CheckInternetConnection();
     }
@@ -126,6 +123,17 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
             return;
         }
         dialog.Ask("QUIT", "Leave Greyacre?", Quit);
+    }
+
+    /// <summary>Asks first; on yes keeps the save aside, starts the progress again and opens the menu afresh.</summary>
+    public void StartNewGame()
+    {
+        if (dialog is null)
+        {
+            NewGameAnswered(true);
+            return;
+        }
+        dialog.Ask("NEW GAME", "Start again from the first level? Your progress so far is kept aside as a copy.", NewGameAnswered);
     }
 
     public void LogScreenView(string msg)
@@ -168,6 +176,14 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
     }
 
     private IAdvertising? Advertising() => World.Services.TryGet(out IAdvertising? ads) ? ads : null;
+
+    private void NewGameAnswered(bool yes)
+    {
+        if (yes && DataHandler.Instance is { } store && World.Services.TryGet(out IWallClock? clock) && NewGame.Start(store, clock, out _))
+        {
+            World.LoadScene(Splash.MenuScene);
+        }
+    }
 
     private void Quit(bool yes)
     {

@@ -16,4 +16,10 @@ public static class GameSettingKeys
 
     /// <summary>Bool, default false: true plays on at full speed without a network connection.</summary>
     public const string OfflinePlay = "network.offlinePlay";
+
+    /// <summary>String, an http or https address: the game's web page (rating and more games).</summary>
+    public const string GamePage = "links.gamePage";
+
+    /// <summary>String, an http or https address: the privacy policy.</summary>
+    public const string Privacy = "links.privacy";
 }

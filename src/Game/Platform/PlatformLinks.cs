@@ -8,14 +8,12 @@ namespace Greyacre.Game.Platform;
 /// </summary>
 public sealed class PlatformLinks(SettingsStore? settings, IAddressOpener? opener)
 {
-    public const string GamePageKey = "links.gamePage";
-    public const string PrivacyKey = "links.privacy";
     public const string DefaultGamePage = "https://example.org/greyacre";
     public const string DefaultPrivacy = "https://example.org/greyacre/privacy";
 
-    public string GamePage => settings?.GetString(GamePageKey, DefaultGamePage) ?? DefaultGamePage;
+    public string GamePage => settings?.GetString(GameSettingKeys.GamePage, DefaultGamePage) ?? DefaultGamePage;
 
-    public string Privacy => settings?.GetString(PrivacyKey, DefaultPrivacy) ?? DefaultPrivacy;
+    public string Privacy => settings?.GetString(GameSettingKeys.Privacy, DefaultPrivacy) ?? DefaultPrivacy;
 
     /// <summary>Whether the opener took the address; false without an opener.</summary>
     public bool Open(string address) => opener?.Open(address) ?? false;

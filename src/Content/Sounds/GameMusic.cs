@@ -1,7 +1,7 @@
 using Greyacre.Engine.Audio;
 using Greyacre.Engine.Audio.Synthesis;
 
-namespace Greyacre.Content.Music;
+namespace Greyacre.Content.Sounds;
 
 /// <summary>
 /// The music, synthesised once on first use: the menu theme (slow minor pads under a sparse
