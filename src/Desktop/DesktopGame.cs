@@ -7,6 +7,7 @@ using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
 using Raylib_cs;
 
@@ -57,6 +58,7 @@ internal sealed class DesktopGame
         }
         bool measuring = _options.BenchFrames is not null;
         using DesktopServices services = DesktopServices.Install(_world, _options.Offline, paced: measuring is false, _folder, _log);
+        window.SetFullscreen(_options.Fullscreen ?? services.Settings.GetBool(SettingKeys.Fullscreen));
         using ShaderLibrary shaders = ShaderLibrary.Load();
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
@@ -86,7 +88,7 @@ internal sealed class DesktopGame
                 clock.Restart();
             }
             RawInputFeed.Feed(_world.Input);
-            window.HandleFullscreenKeys();
+            window.HandleFullscreenKeys(services.Settings);
             _world.RunFrame(frameSeconds);
 
             bool last = frame == _options.Frames;

@@ -1,4 +1,5 @@
 using Greyacre.Desktop.Launch;
+using Greyacre.Engine.Devices;
 using Raylib_cs;
 
 namespace Greyacre.Desktop;
@@ -20,7 +21,7 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window; null when it could not be opened (the library has logged why).</summary>
-    /// <param name="options">Size and full-screen choice.</param>
+    /// <param name="options">Its size.</param>
     /// <param name="screenshotFolder">Where the library's own F12 capture goes (see <see cref="RemoveLibraryCaptures"/>).</param>
     public static GameWindow? Open(LaunchOptions options, string screenshotFolder)
     {
@@ -46,20 +47,29 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(TargetFrameRate);
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
         return new GameWindow();
     }
 
-    /// <summary>F11 or Alt+Enter switches between a window and the full screen.</summary>
-    public void HandleFullscreenKeys()
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>Fills the screen or returns to a window.</summary>
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != IsFullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            IsFullscreen = fullscreen;
+        }
+    }
+
+    /// <summary>F11 or Alt+Enter switches between a window and the full screen; the settings keep the choice for the next start.</summary>
+    public void HandleFullscreenKeys(SettingsStore settings)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            Raylib.ToggleBorderlessWindowed();
+            SetFullscreen(!IsFullscreen);
+            settings.SetBool(SettingKeys.Fullscreen, IsFullscreen);
         }
     }
 

@@ -29,10 +29,11 @@ public static class CrowdScene
         PlaceProps(world);
         PlaceCrowd(world);
         PlaceEffects(world);
-        UiCanvas hud = GalleryHud.Build(world);
+        UiCanvas hud = GalleryHud.Build(world, "crowd");
         NotificationPanels.Build(world, world.FindRoot(hud.Name)!);
         world.CreateObject("Notifier").Add(new GalleryNotifier());
         world.CreateObject("FPS").Add(new FPSDisplay());
+        world.CreateObject("Quit").Add(new QuitOnPauseKey());
     }
 
     private static void PlaceCrowd(World world)

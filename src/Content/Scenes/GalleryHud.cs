@@ -8,13 +8,14 @@ namespace Greyacre.Content.Scenes;
 /// <summary>The gallery's interface: every widget kind, text styles, the store pictures and the fills.</summary>
 internal static class GalleryHud
 {
-    public static UiCanvas Build(World world)
+    /// <summary>The interface, headed by the scene's <paramref name="title"/>.</summary>
+    public static UiCanvas Build(World world, string title)
     {
         UiCanvas canvas = Canvas(world, "Gallery HUD");
         SpriteSheet? store = world.Resources.Load<SpriteSheet>("store");
 
         UiImage card = Panel(canvas, "Card", TopLeft, new Vector2(16f, -40f), new Vector2(330f, 250f), PanelColour);
-        LabelAt(card, "GREYACRE  <color=#D6A830>gallery</color>", 24f, TopLeft, new Vector2(10f, -8f), new Vector2(306f, 30f), UiTextAlign.TopLeft, bold: true);
+        LabelAt(card, $"GREYACRE  <color=#D6A830>{title}</color>", 24f, TopLeft, new Vector2(10f, -8f), new Vector2(306f, 30f), UiTextAlign.TopLeft, bold: true);
         Panel(card, "Rule", TopLeft, new Vector2(12f, -42f), new Vector2(306f, 2f), Accent);
         UiText about = Label(card, "Every widget, character, light and effect the toolkit draws, in one frame. <b>Bold</b>, <color=#E05A46>coloured</color> and <size=20>larger</size> runs flow onto new lines at the card's edge.", 16f);
         about.Anchoring = UiAnchoring.Stretch(12f, 64f, 12f, 52f);

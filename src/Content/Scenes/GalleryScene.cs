@@ -29,10 +29,11 @@ public static class GalleryScene
         GalleryCast.Build(world, Front);
         BuildEffects(world);
         TimesOfDay(world);
-        UiCanvas hud = GalleryHud.Build(world);
+        UiCanvas hud = GalleryHud.Build(world, "gallery");
         NotificationPanels.Build(world, world.FindRoot(hud.Name)!);
         world.CreateObject("Notifier").Add(new GalleryNotifier());
         world.CreateObject("FPS").Add(new FPSDisplay());
+        world.CreateObject("Quit").Add(new QuitOnPauseKey());
     }
 
     private static void BuildTown(World world)

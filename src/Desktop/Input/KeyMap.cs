@@ -45,6 +45,10 @@ internal static class KeyMap
         (KeyboardKey.KpEnter, Key.KeypadEnter), (KeyboardKey.KpAdd, Key.KeypadPlus), (KeyboardKey.KpSubtract, Key.KeypadMinus),
     ];
 
+    private static readonly Dictionary<KeyboardKey, Key> ByNative = Keys.ToDictionary(k => k.Native, k => k.Key);
+
+    public static bool TryGetKey(KeyboardKey native, out Key key) => ByNative.TryGetValue(native, out key);
+
     public static readonly (NativeMouse Native, EngineMouse Button)[] MouseButtons =
     [
         (NativeMouse.Left, EngineMouse.Left),

@@ -16,6 +16,14 @@ internal static class RawInputFeed
         {
             input.SetKey(key, Raylib.IsKeyDown(native));
         }
+        // A key pressed and let go within one frame is only in the library's queue of presses.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.TryGetKey((KeyboardKey)k, out Key key))
+            {
+                input.TapKey(key);
+            }
+        }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             foreach (char part in char.ConvertFromUtf32(c))

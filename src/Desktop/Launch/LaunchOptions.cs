@@ -8,7 +8,8 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
-    public bool Fullscreen { get; init; }
+    /// <summary>Full screen or a window; null for the mode the player last left the game in.</summary>
+    public bool? Fullscreen { get; init; }
 
     public int Width { get; init; } = DefaultWidth;
 

@@ -13,7 +13,7 @@ internal static class LaunchOptionsParser
         Usage: Greyacre.Desktop [options]
 
           --help             show this text and exit
-          --windowed         open in a window (the default)
+          --windowed         open in a window (without a mode flag: as F11 last left it)
           --fullscreen       open full screen
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Greyacre.Desktop.Services;
 
-/// <summary>Sends the window library's own messages to a log sink instead of stdout.</summary>
+/// <summary>Sends the window library's own warnings and errors to a log sink instead of stdout; its routine upload and setup chatter is not asked for.</summary>
 internal static unsafe class RaylibTraceLog
 {
     private static ILogSink? _sink;
@@ -13,7 +13,7 @@ internal static unsafe class RaylibTraceLog
     public static void RouteTo(ILogSink sink)
     {
         _sink = sink;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The message arrives as a printf format and its arguments; only glibc is known to format them here.
         if (OperatingSystem.IsLinux())
         {
@@ -28,7 +28,14 @@ internal static unsafe class RaylibTraceLog
         byte* buffer = stackalloc byte[Size];
         int written = vsnprintf(buffer, Size, format, args);
         string text = written < 0 ? new string(format) : Marshal.PtrToStringUTF8((nint)buffer) ?? "";
-        _sink?.Write(level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Diagnostic, "raylib: " + text);
+        if (level >= (int)TraceLogLevel.Error)
+        {
+            _sink?.Write(LogLevel.Error, "raylib: " + text);
+        }
+        else if (level == (int)TraceLogLevel.Warning)
+        {
+            _sink?.Write(LogLevel.Diagnostic, "raylib warning: " + text);
+        }
     }
 
     [DllImport("libc.so.6", CallingConvention = CallingConvention.Cdecl)]

@@ -15,6 +15,7 @@ public sealed class InputState
 
     private readonly bool[] _keys = new bool[KeyCount];
     private readonly bool[] _keysBefore = new bool[KeyCount];
+    private readonly List<Key> _tapped = [];
     private readonly bool[] _mouse = new bool[MouseCount];
     private readonly bool[] _mouseBefore = new bool[MouseCount];
     private readonly bool[] _pad = new bool[PadCount];
@@ -82,6 +83,20 @@ public sealed class InputState
         _keys[(int)key] = down;
     }
 
+    /// <summary>
+    /// A key that went down and up again since the last frame: it reads as pressed and held for this
+    /// frame and as released the next, so a tap shorter than a frame still counts.
+    /// </summary>
+    public void TapKey(Key key)
+    {
+        if (_keys[(int)key] || key == Key.None)
+        {
+            return;
+        }
+        SetKey(key, true);
+        _tapped.Add(key);
+    }
+
     public void SetMouseButton(MouseButton button, bool down) => _mouse[(int)button] = down;
 
     public void SetGamepadButton(GamepadButton button, bool down) => _pad[(int)button] = down;
@@ -117,6 +132,11 @@ public sealed class InputState
     internal void EndFrame()
     {
         Array.Copy(_keys, _keysBefore, _keys.Length);
+        foreach (Key key in _tapped)
+        {
+            _keys[(int)key] = false;
+        }
+        _tapped.Clear();
         Array.Copy(_mouse, _mouseBefore, _mouse.Length);
         Array.Copy(_pad, _padBefore, _pad.Length);
         PointerDelta = Vector2.Zero;

@@ -21,6 +21,9 @@ public static class SettingKeys
     /// <summary>Bool, default false: vertical look inverted.</summary>
     public const string InvertY = "input.invertY";
 
+    /// <summary>Bool, default false: the window fills the screen; the full-screen switch keeps it.</summary>
+    public const string Fullscreen = "video.fullscreen";
+
     /// <summary>Float multiplier of the interface scale, default 1.</summary>
     public const string InterfaceScale = "ui.scale";
 

@@ -36,10 +36,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     /// <summary>The key that plays on without a connection while the connection panel shows.</summary>
     public const Key PlayOfflineKey = Key.O;
 
-    private static readonly Rgba White = new(240, 240, 236);
-    private readonly UiImage[] _cross = new UiImage[4];
-    private readonly UiImage[] _marker = new UiImage[4];
     private UiCanvas _canvas = null!;
+    private CrossHair _crossHair = null!;
     private UiImage _flash = null!;
     private UiImage _edge = null!;
     private UiImage _arrow = null!;
@@ -48,6 +46,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     private UiText _deathPanel = null!;
     private UiText _pausePanel = null!;
     private HealthBar _health = null!;
+    private UiText _healthNumber = null!;
+    private int _shownHealth = -1;
     private (string? Gun, int Loaded, int Reserve, bool Reloading) _shownAmmo;
     private int _shownKills = -1;
 
@@ -85,6 +85,10 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
 
     public string AmmoText => _ammo.Text;
 
+    public string HealthText => _healthNumber.Text;
+
+    public CrossHair CrossHair => _crossHair;
+
     public bool DeathPanelShown => _deathPanel.ActiveSelf;
 
     public bool PausePanelShown => _pausePanel.ActiveSelf;
@@ -94,17 +98,12 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _canvas = new UiCanvas("player hud");
         _flash = Image(Stretch(), new Rgba(200, 20, 16, 0));
         _edge = Image(Stretch(), new Rgba(140, 0, 0, 0));
-        for (int i = 0; i < 4; i++)
-        {
-            bool across = i < 2;
-            float side = i % 2 == 0 ? -1f : 1f;
-            _cross[i] = Image(Centre(across ? new Vector2(side * 11f, 0f) : new Vector2(0f, side * 11f), across ? new Vector2(10f, 2f) : new Vector2(2f, 10f)), White);
-            _marker[i] = Image(Centre(new Vector2((i < 2 ? -1f : 1f) * 12f, (i % 2 == 0 ? -1f : 1f) * 12f), new Vector2(12f, 3f)), new Rgba(255, 255, 255, 0));
-            _marker[i].Rotation = (i < 2) == (i % 2 == 0) ? 45f : -45f;
-        }
+        _crossHair = new CrossHair();
+        _canvas.Add(_crossHair);
         _arrow = Image(Centre(Vector2.Zero, new Vector2(44f, 10f)), new Rgba(220, 30, 24, 0));
         _health = HealthBar.At(new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(280f, 20f));
         _canvas.Add(_health);
+        _healthNumber = Text(new Vector2(0f, 0f), new Vector2(314f, 18f), new Vector2(90f, 32f), 26f, UiTextAlign.BottomLeft);
         _ammo = Text(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(420f, 40f), 28f, UiTextAlign.BottomRight);
         _kills = Text(new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(300f, 40f), 26f, UiTextAlign.TopRight);
         _deathPanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(900f, 160f), 38f, UiTextAlign.Center);
@@ -162,15 +161,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _health.Target = player.Owner;
         _health.Refresh();
         PlayerFeedback? feedback = player.Owner.Get<PlayerFeedback>();
-        bool scoped = Camera?.IsScoped ?? false;
-        for (int i = 0; i < 4; i++)
-        {
-            _cross[i].ActiveSelf = player.IsAlive;
-            _cross[i].Size = scoped ? (i < 2 ? new Vector2(60f, 1f) : new Vector2(1f, 60f)) : (i < 2 ? new Vector2(10f, 2f) : new Vector2(2f, 10f));
-            Rgba marker = feedback is { HitMarkerKill: true } ? new Rgba(255, 60, 40) : feedback is { HitMarkerHead: true } ? new Rgba(255, 210, 40) : White;
-            _marker[i].Colour = marker.WithAlpha(feedback?.HitMarker ?? 0f);
-            _marker[i].Size = feedback is { HitMarkerHead: true } ? new Vector2(18f, 4f) : new Vector2(12f, 3f);
-        }
+        _crossHair.Show(player.IsAlive, Camera?.IsScoped ?? false, feedback);
+        ShowHealth(player.Health);
         _flash.Colour = _flash.Colour with { A = (byte)(90f * (feedback?.DamageFlash ?? 0f)) };
         float pulse = feedback is { LowHealth: true } ? 0.5f + (0.5f * MathF.Sin((float)Clock.UnscaledTime * 6f)) : 0f;
         _edge.Colour = _edge.Colour with { A = (byte)(60f * pulse) };
@@ -278,6 +270,18 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _ammo.Text = gun is null ? weapon ?? "" : gun.IsReloading
             ? $"{gun.Name}  <color=#FFC850>reloading</color>"
             : $"{gun.Name}  {gun.LoadedBullets} / {gun.ReserveBullets}";
+    }
+
+    private void ShowHealth(CharacterHealth? health)
+    {
+        // Rounded up, so a player left with a sliver reads 1, never 0.
+        int shown = health is null ? 0 : (int)MathF.Ceiling(MathF.Max(health.Health, 0f));
+        if (shown == _shownHealth)
+        {
+            return;
+        }
+        _shownHealth = shown;
+        _healthNumber.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void ShowKills()

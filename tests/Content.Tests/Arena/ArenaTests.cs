@@ -4,6 +4,7 @@ using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
 using Greyacre.Engine.Physics;
 using Greyacre.Engine.Rendering;
+using Greyacre.Engine.UI;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
@@ -137,7 +138,7 @@ public sealed class ArenaTests
             CharacterMotor player = PlayerOf(host);
             PlayerCanvas hud = host.World.FindFirst<PlayerCanvas>()!;
             string ammo = hud.AmmoText;
-            player.Health!.OnHit(new Hit { Damage = 25f, Position = player.Transform.Position });
+            player.Health!.OnHit(new Hit { Damage = 25.5f, Position = player.Transform.Position });
             HordeSpawner spawner = host.World.FindFirst<HordeSpawner>()!;
             host.RunUntil(() => spawner.Alive.Count > 0, 600, "an enemy to come in");
             spawner.Alive[0].Kill();
@@ -148,7 +149,16 @@ public sealed class ArenaTests
             Assert.Equal(1, hud.Kills);
             MainNotification panel = Assert.Single(NotificationManager.Instance.mainNotiffs);
             Assert.Equal(("HeadShot", "Main Notifications"), (panel.notifText!.Text, panel.Transform.Parent!.Owner.Name));
-            Assert.InRange(hud.Canvas.FindInChildren<Greyacre.Game.Kit.Hud.HealthBar>()!.Shown, 0.74f, 0.76f);
+            Assert.InRange(hud.Canvas.FindInChildren<Greyacre.Game.Kit.Hud.HealthBar>()!.Shown, 0.74f, 0.75f);
+            Assert.Equal("75", hud.HealthText); // 74.5 left, rounded up
+            // Each light bar of the cross-hair sits on a dark outline a pixel wider on every side.
+            Assert.All(hud.CrossHair.Bars.Zip(hud.CrossHair.Outlines), pair =>
+            {
+                (UiImage bar, UiImage outline) = pair;
+                Assert.Equal(bar.Offset, outline.Offset);
+                Assert.Equal(bar.Size + new Vector2(2f), outline.Size);
+                Assert.True(outline.Colour.R + 100 < bar.Colour.R && outline.Colour.A >= 180);
+            });
         }
     }
 

@@ -1,4 +1,5 @@
 using Greyacre.Content.Scenes;
+using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Achievements;
@@ -47,4 +48,23 @@ public sealed class SceneBuildTests
         Assert.Equal(["balance", "brick", "metal"], store.Sprites.Select(s => s.Name).Order());
         Assert.NotNull(host.World.Resources.Load<TextureData>(store.TextureName));
     }
+
+    [Theory]
+    [InlineData("Gallery", "gallery")]
+    [InlineData("Crowd", "crowd")]
+    public void The_showcase_scenes_are_titled_by_name_and_quit_on_escape(string scene, string title)
+    {
+        using HeadlessHost host = Load(scene);
+        host.Step(2);
+        bool titled = host.World.Services.Get<UiSystem>().Canvases.Any(c => Texts(c).Any(t => t.Contains($">{title}<", StringComparison.Ordinal)));
+
+        host.Tap(Key.Escape);
+        host.Step();
+
+        Assert.True(titled);
+        Assert.True(host.Device.QuitRequested);
+    }
+
+    private static IEnumerable<string> Texts(UiElement element) =>
+        (element is UiText text ? [text.Text] : Enumerable.Empty<string>()).Concat(element.Children.SelectMany(Texts));
 }

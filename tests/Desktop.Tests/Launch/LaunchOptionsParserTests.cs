@@ -14,7 +14,7 @@ public sealed class LaunchOptionsParserTests
         { "-h", Defaults with { ShowHelp = true } },
         { "--fullscreen", Defaults with { Fullscreen = true } },
         // the later of two conflicting switches wins
-        { "--fullscreen --windowed", Defaults },
+        { "--fullscreen --windowed", Defaults with { Fullscreen = false } },
         { "--width 1920 --height 1080", Defaults with { Width = 1920, Height = 1080 } },
         // smallest sizes allowed
         { "--width 320 --height 240", Defaults with { Width = 320, Height = 240 } },

@@ -31,6 +31,23 @@ public sealed class InputMapTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_shorter_than_a_frame_is_pressed_for_one_frame_and_released_on_the_next()
+    {
+        // The feed reads the key as up, then reports the press it missed.
+        _f.Raw.SetKey(Key.Space, false);
+        _f.Raw.TapKey(Key.Space);
+        _f.Frame();
+        Assert.True(_f.Map.WasPressed(TestActions.Jump) && _f.Map.IsHeld(TestActions.Jump));
+
+        _f.Raw.SetKey(Key.Space, false);
+        _f.Frame();
+        Assert.True(_f.Map.WasReleased(TestActions.Jump));
+
+        _f.Frame();
+        Assert.False(_f.Map.IsHeld(TestActions.Jump) || _f.Map.WasPressed(TestActions.Jump) || _f.Map.WasReleased(TestActions.Jump));
+    }
+
+    [Fact]
     public void A_button_bound_twice_stays_held_until_both_controls_are_let_go()
     {
         _f.Raw.SetGamepad(true, "pad");
