@@ -17,6 +17,11 @@ public sealed class DailyRewardButton : Component
             MainMenu.Instance?.LogScreenView("DailyReward");
         }
         Refresh();
+        // A claimed button takes no focus: it passes to the screen's first choice, not to nowhere.
+        if (button is { Interactable: false } && World.Services.TryGet(out UiSystem? ui) && ui.Focused == button)
+        {
+            ui.Focus(button.Canvas?.DefaultFocus);
+        }
     }
 
     /// <summary>Shows what today's claim pays, or that it has been claimed.</summary>
