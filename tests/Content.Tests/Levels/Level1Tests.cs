@@ -1,0 +1,121 @@
+using System.Numerics;
+using Greyacre.Content.Levels;
+using Greyacre.Content.Menu;
+using Greyacre.Content.Tests.Arena;
+using Greyacre.Content.Tests.Support;
+using Greyacre.Engine.Core;
+using Greyacre.Game.Achievements;
+using Greyacre.Game.Flow;
+using Greyacre.Game.Hud;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Progress;
+using Greyacre.Game.Progress.SaveFormat;
+using Greyacre.Game.Quests;
+using Greyacre.Game.Worlds;
+using Greyacre.TestHost;
+
+namespace Greyacre.Content.Tests.Levels;
+
+/// <summary>The first level played headless in the installed game, from the menu's level selection to the save file.</summary>
+public sealed class Level1Tests
+{
+    private const int SniperSlot = 7;
+
+    [Fact]
+    public void The_menu_starts_level_1_and_a_played_mission_ends_in_the_result_panel_with_the_progress_saved()
+    {
+        using HeadlessHost host = new HeadlessHost(seed: 5).WithGame();
+        DataHandler store = DataHandler.Instance!;
+        float cashBefore = store.data.playerData.playerDataDic["balance"];
+        host.World.LoadScene(MenuScene.Name);
+        host.Step(2);
+        LevelSelection.Instance!.SelectLevel(0);
+        LevelSelection.Instance.StartGameplay();
+        host.RunUntil(() => host.World.SceneName == Level1Scene.Name, 400, "the menu to load Level1");
+        host.Step(2);
+
+        Quest quest = host.World.FindFirst<Quest>()!;
+        Assert.True(quest.startQuest);
+        CharacterMotor player = host.World.FindWithTag("Player")!.Get<CharacterMotor>()!;
+        player.Health!.MaxHealth = 1e6f;
+        player.Health.Heal(1e6f);
+        // The test aims and fires in place of the mouse.
+        player.Owner.Get<PlayerInput>()!.Enabled = false;
+        player.Inventory!.SelectWeapon(SniperSlot);
+        player.WantsAim = true;
+        var kill = (KillObjective)quest.objectives[0];
+
+        host.RunUntil(() => ShootNearest(host.World, player) || kill.isComplete, 6000, "ten zombies shot");
+        Assert.Equal("Kill zombies 10/10", kill.description);
+        player.TriggerHeld = false;
+        player.WantsAim = false;
+        host.Step(2);
+
+        var collect = (CollectionObjectives)quest.objectives[1];
+        Assert.True(collect.Owner.ActiveInHierarchy);
+        Assert.Equal("Collect supplies 0/3", PlayerCanvas.Instance!.missionText!.Text);
+        foreach (Vector3 crate in Level1Scene.SupplyPlaces)
+        {
+            player.Transform.Position = crate + new Vector3(0f, 0.05f, 0f);
+            host.Step(3);
+        }
+        host.Step();
+        Assert.True(collect.isComplete);
+        Assert.Equal(2, NotificationManager.Instance!.smallNotif.Count(n => n.notifText?.Text == "Objective Completed"));
+
+        LevelPanels panels = host.World.FindFirst<LevelPanels>()!;
+        host.RunUntil(() => panels.ResultShown, 200, "the result panel");
+        Assert.True(panels.completedPanel!.ActiveSelf);
+        Assert.False(panels.failedPanel!.ActiveSelf);
+
+        store.Flush();
+        GameData saved = new SaveFile(host.DataPath, _ => { }, host.Clock).Read();
+        Assert.True(saved.levels[1].unlocked);
+        Assert.True(saved.levels[0].cleared);
+        Assert.Equal(cashBefore + GameManager.CompletionCash, saved.playerData.playerDataDic["balance"]);
+
+        // Level 2 is not built yet: "Next level" goes back to the menu.
+        GameManager.Instance!.NextLevel();
+        host.Step(2);
+        Assert.Equal(MenuScene.Name, host.World.SceneName);
+    }
+
+    [Fact]
+    public void Dying_in_level_1_fails_the_mission_4_seconds_later_with_the_failed_panel_and_nothing_paid()
+    {
+        using HeadlessHost host = new HeadlessHost(seed: 6).WithGame();
+        host.World.LoadScene(Level1Scene.Name);
+        host.Step(2);
+        float cash = DataHandler.Instance!.data.playerData.playerDataDic["balance"];
+        LevelPanels panels = host.World.FindFirst<LevelPanels>()!;
+
+        host.World.FindWithTag("Player")!.Get<CharacterHealth>()!.Kill();
+        host.StepSeconds(3.9f);
+        bool shownEarly = panels.ResultShown;
+        host.StepSeconds(0.3f);
+
+        Assert.False(shownEarly);
+        Assert.True(panels.failedPanel!.ActiveSelf);
+        Assert.False(DataHandler.Instance.data.levels[1].unlocked);
+        Assert.Equal(cash, DataHandler.Instance.data.playerData.playerDataDic["balance"]);
+    }
+
+    /// <summary>Aims at the head of the nearest living zombie and pulls the trigger; always false, so the caller shoots on.</summary>
+    private static bool ShootNearest(World world, CharacterMotor player)
+    {
+        HordeSpawner spawner = world.FindFirst<HordeSpawner>()!;
+        CharacterHealth? nearest = spawner.Alive
+            .Where(e => !e.IsDead)
+            .OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, player.Transform.Position))
+            .FirstOrDefault();
+        // A semi-automatic gun fires on the press: the trigger goes down every other frame.
+        player.TriggerHeld = nearest is not null && !player.TriggerHeld;
+        if (nearest is not null)
+        {
+            player.AimPoint = FightFixture.HeadOf(nearest);
+        }
+        return false;
+    }
+}
