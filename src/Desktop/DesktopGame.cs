@@ -29,11 +29,14 @@ internal sealed class DesktopGame
     private readonly DataFolder _folder;
     private readonly ILogSink _log;
     private readonly World _world;
+    private readonly Action<World>? _prepare;
     private double _lastDrawMilliseconds;
 
-    public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log)
+    /// <summary>A run with <paramref name="options"/>; <paramref name="prepare"/> runs once the game is installed, before the first scene loads (a scripted run adds its script there).</summary>
+    public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log, Action<World>? prepare = null)
     {
         _options = options;
+        _prepare = prepare;
         _folder = folder;
         _log = log;
         int seed = options.Seed ?? Random.Shared.Next();
@@ -64,6 +67,7 @@ internal sealed class DesktopGame
         using var renderer = new SceneRenderer(shaders, meshes);
         using var ui = new InterfaceRenderer(renderer.Textures);
         DataHandler store = GreyacreGame.Install(_world, services.Settings);
+        _prepare?.Invoke(_world);
         _world.LoadScene(StartScene);
         try
         {

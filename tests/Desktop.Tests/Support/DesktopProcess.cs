@@ -31,7 +31,25 @@ internal static class DesktopProcess
     /// Starts <c>dotnet Greyacre.Desktop.dll args</c>; <paramref name="environment"/> entries
     /// set variables, a null value removes one.
     /// </summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Run(FindAssembly(), args, environment);
+
+    /// <summary>
+    /// The built child that plays a level by script (tests/ScriptedPlayChild), which takes the
+    /// game's flags: tests/Desktop.Tests/bin/&lt;configuration&gt;/&lt;framework&gt;/ -> tests/ScriptedPlayChild/bin/&lt;configuration&gt;/&lt;framework&gt;/.
+    /// </summary>
+    public static string FindScriptedPlay()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = output.Name;
+        string configuration = output.Parent!.Name;
+        string tests = output.Parent.Parent!.Parent!.Parent!.FullName;
+        string built = Path.Combine(tests, "ScriptedPlayChild", "bin", configuration, framework, "Greyacre.ScriptedPlayChild.dll");
+        return File.Exists(built) ? built : throw new FileNotFoundException("the scripted player has not been built", built);
+    }
+
+    /// <summary>Starts <c>dotnet <paramref name="assembly"/> args</c>, as <see cref="Run(IEnumerable{string}, IReadOnlyDictionary{string, string?}?)"/> does.</summary>
+    public static Result Run(string assembly, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -39,7 +57,7 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(FindAssembly());
+        start.ArgumentList.Add(assembly);
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);
