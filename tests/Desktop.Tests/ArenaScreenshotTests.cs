@@ -33,26 +33,13 @@ public sealed class ArenaScreenshotTests : IDisposable
         PngImage image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         // The player's olive fatigues stand left of the middle, over the shoulder of the camera.
-        Assert.True(Count(image, 420, 300, 680, 680, IsOlive) > 800, "no player in front of the camera");
+        Assert.True(image.Count(420, 300, 680, 680, IsOlive) > 800, "no player in front of the camera");
         // The sky above is bluer than the ground below.
         (double skyBlue, double groundBlue) = (Blueness(image, 0, 0, 1280, 120), Blueness(image, 0, 620, 1280, 720));
         Assert.True(skyBlue > groundBlue + 10, $"sky {skyBlue:0.0} against ground {groundBlue:0.0}");
     }
 
     private static bool IsOlive((byte R, byte G, byte B) c) => c.R - c.G <= 3 && c.G - c.B >= 10;
-
-    private static int Count(PngImage image, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                count += match(image.At(x, y)) ? 1 : 0;
-            }
-        }
-        return count;
-    }
 
     /// <summary>Mean of blue minus red over a region.</summary>
     private static double Blueness(PngImage image, int x0, int y0, int x1, int y1)

@@ -46,8 +46,8 @@ public sealed class LevelResultWindowTests : IDisposable
         Assert.True(Share(image, PanelLeft + 3, PanelTop + 10, PanelLeft + 18, PanelBottom - 10, IsDark) > 0.95, "no dark panel in the middle");
         Assert.True(Share(image, 40, 300, 300, 520, IsDark) < 0.5, "the yard around the panel is dark too");
         // Its title is in the gold of success, not the red of failure.
-        Assert.True(Count(image, PanelLeft, PanelTop, PanelRight, PanelTop + 80, IsGold) > 150, "no gold title");
-        Assert.True(Count(image, PanelLeft, PanelTop, PanelRight, PanelTop + 80, IsRed) < 20, "a red title");
+        Assert.True(image.Count(PanelLeft, PanelTop, PanelRight, PanelTop + 80, IsGold) > 150, "no gold title");
+        Assert.True(image.Count(PanelLeft, PanelTop, PanelRight, PanelTop + 80, IsRed) < 20, "a red title");
 
         GameData saved = new SaveFile(_dataDir, _ => { }, new ManualWallClock()).Read();
         Assert.True(saved.levels[1].unlocked && saved.levels[0].cleared);
@@ -59,19 +59,6 @@ public sealed class LevelResultWindowTests : IDisposable
 
     private static bool IsRed((byte R, byte G, byte B) c) => c.R > 170 && c.G < 110 && c.B < 90;
 
-    private static int Count(PngImage image, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                count += match(image.At(x, y)) ? 1 : 0;
-            }
-        }
-        return count;
-    }
-
     private static double Share(PngImage image, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match) =>
-        (double)Count(image, x0, y0, x1, y1, match) / ((x1 - x0) * (y1 - y0));
+        (double)image.Count(x0, y0, x1, y1, match) / ((x1 - x0) * (y1 - y0));
 }
