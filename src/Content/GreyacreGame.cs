@@ -28,14 +28,12 @@ public static class GreyacreGame
     /// <summary>Every scene of the game; a scene joins the game by being listed here.</summary>
     private static readonly (string Name, Action<World> Build)[] Scenes =
     [
-        (AchievementsScene.Name, AchievementsScene.Build),
         (ArenaScene.Name, ArenaScene.Build),
         (ArenaScene.CrowdName, ArenaScene.BuildCrowd),
         (CrowdScene.Name, CrowdScene.Build),
         (GalleryScene.Name, GalleryScene.Build),
         (Level1Scene.Name, Level1Scene.Build),
         (MenuScene.Name, MenuScene.Build),
-        (ShopScene.Name, ShopScene.Build),
         (SplashScene.Name, SplashScene.Build),
         (TestScene.Name, TestScene.Build),
     ];

@@ -6,5 +6,7 @@ public static class MenuPanels
     public static IReadOnlyList<MenuPanel> All { get; } =
     [
         LevelSelectPanel.Panel,
+        ShopPanel.Panel,
+        AchievementPanel.Panel,
     ];
 }

@@ -1,4 +1,5 @@
 using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
 using Greyacre.Game.Flow;
 
 namespace Greyacre.Content.Menu;
@@ -31,9 +32,10 @@ public static class MenuScene
         MainPanel main = MainPanel.Build(world, root, menu, screens, levels);
         foreach (MenuPanel panel in panels)
         {
-            (SceneObject panelRoot, Engine.UI.UiCanvas canvas) = MenuWidgets.Screen(world, panel.Name, root, ScreenOrder);
-            panel.Build(new MenuPanelBuild(world, panelRoot, canvas, menu, screens));
-            screens.Register(panel.Name, panelRoot, main.AddScreenButton(panel, screens));
+            (SceneObject panelRoot, UiCanvas canvas) = MenuWidgets.Screen(world, panel.Name, root, ScreenOrder);
+            UiButton opener = main.AddScreenButton(panel, screens);
+            panel.Build(new MenuPanelBuild(world, panelRoot, canvas, menu, screens, opener));
+            screens.Register(panel.Name, panelRoot, opener);
         }
         main.AddQuitButton(menu);
         root.Activate();

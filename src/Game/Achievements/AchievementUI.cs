@@ -13,8 +13,9 @@ namespace Greyacre.Game.Achievements;
 /// </summary>
 /// <remarks>
 /// Rows and records match by position, since every save-and-reload replaces the records. The rows
-/// are built when the screen starts and refreshed once a second while <see cref="screen"/> is
-/// shown. Each opening (and the start) restarts the open single-go records.
+/// are built when the component starts (with the menu, so the marker shows before the screen
+/// first opens) and refreshed once a second while <see cref="screen"/> is shown. Each opening
+/// (and the start) restarts the open single-go records.
 /// </remarks>
 public sealed class AchievementUI : Component
 {
@@ -28,8 +29,8 @@ public sealed class AchievementUI : Component
     public Transform? achievementCaontainer;
     public List<SceneObject> achievementObjs = [];
 
-    /// <summary>The screen's own panel, shown by <see cref="Open"/>; none counts as always shown.</summary>
-    public UiElement? screen;
+    /// <summary>The screen's object, shown by the menu; none counts as always shown.</summary>
+    public SceneObject? screen;
 
     /// <summary>Everything of the screen but the claim pop-up: it takes no input while the pop-up is up.</summary>
     public UiElement? body;
@@ -38,18 +39,12 @@ public sealed class AchievementUI : Component
     public UiSelectable? claimFocus;
 
     private readonly List<AchievementUiPrefab> _rows = [];
-    private readonly UiCancelBinding _cancel;
     private StoreAtlas? _pictures;
     private AchievementUiPrefab? _claimedRow;
     private bool _started;
 
-    public AchievementUI() => _cancel = new UiCancelBinding(Back);
-
-    /// <summary>Raised after the screen closed, for the menu to show itself again.</summary>
-    public SceneEvent OnClosed { get; } = new();
-
     /// <summary>Whether the screen is shown.</summary>
-    public bool IsOpen => screen?.ActiveSelf ?? true;
+    public bool IsOpen => screen?.ActiveInHierarchy ?? true;
 
     /// <summary>The rows' components, in record order.</summary>
     public IReadOnlyList<AchievementUiPrefab> Rows => _rows;
@@ -73,6 +68,7 @@ public sealed class AchievementUI : Component
             if (look is not null)
             {
                 _rows.Add(look);
+                look.screen = this;
                 look.Show(records[i], _pictures);
             }
         }
@@ -129,11 +125,10 @@ public sealed class AchievementUI : Component
         _rows.Clear();
     }
 
-    /// <summary>Shows the screen: restarts the single-go records, then shows every row and the marker as they stand.</summary>
+    /// <summary>The screen was opened: restarts the single-go records, then shows every row and the marker as they stand.</summary>
     public void Open()
     {
-        screen?.ActiveSelf = true;
-        _cancel.Listen(World, true);
+        CloseClaim();
         FocusFirstRow();
         if (!_started)
         {
@@ -149,19 +144,6 @@ public sealed class AchievementUI : Component
         ShowMarker();
     }
 
-    /// <summary>Hides the screen and the claim pop-up.</summary>
-    public void Close()
-    {
-        bool wasOpen = IsOpen;
-        CloseClaim();
-        screen?.ActiveSelf = false;
-        _cancel.Listen(World, false);
-        if (wasOpen && screen is not null)
-        {
-            OnClosed.Raise();
-        }
-    }
-
     /// <summary>Hides the claim pop-up (its button) and gives the rows back their input.</summary>
     public void CloseClaim()
     {
@@ -174,17 +156,12 @@ public sealed class AchievementUI : Component
         Focus(_claimedRow?.Button);
     }
 
-    /// <summary>Cancel: the claim pop-up, else the screen.</summary>
-    public void Back()
+    /// <summary>Cancel while the screen is shown: closes the claim pop-up; false when there was none, so the menu goes back.</summary>
+    public bool CancelClaim()
     {
-        if (claimPanel is { ActiveSelf: true })
-        {
-            CloseClaim();
-        }
-        else
-        {
-            Close();
-        }
+        bool shown = claimPanel is { ActiveSelf: true };
+        CloseClaim();
+        return shown;
     }
 
     /// <summary>The number of completed records whose reward waits.</summary>
@@ -209,14 +186,11 @@ public sealed class AchievementUI : Component
         tracker.SetupAchievements();
         ShowAchievments();
         ScheduleRepeating(RefreshCall, 1f, 1f, UpdateAchievments);
-        if (screen is { ActiveSelf: true })
+        if (IsOpen)
         {
-            _cancel.Listen(World, true);
             FocusFirstRow();
         }
     }
-
-    protected override void Destroyed() => _cancel.Listen(World, false);
 
     private void FocusFirstRow()
     {

@@ -26,6 +26,9 @@ public sealed class AchievementUiPrefab : Component
     /// <summary>Shown while the record can be claimed; the row itself stays focusable so the list can be walked.</summary>
     public UiElement? claimMark;
 
+    /// <summary>The screen the row belongs to, set when it builds the row; else the screen among the row's parents.</summary>
+    public AchievementUI? screen;
+
     private (float Current, float Target) _shownProgress = (float.NaN, float.NaN);
     private int _shownReward = int.MinValue;
 
@@ -35,12 +38,12 @@ public sealed class AchievementUiPrefab : Component
     /// <summary>The row's button: the element of its own node.</summary>
     public UiButton? Button => Owner.Get<UiNode>()?.Element as UiButton;
 
-    /// <summary>Claims this row's reward through the screen among the row's parents.</summary>
+    /// <summary>Claims this row's reward through its screen.</summary>
     public void Claim()
     {
         if (achievement is not null)
         {
-            Owner.FindInParents<AchievementUI>()?.ClaimReward(achievement);
+            (screen ?? Owner.FindInParents<AchievementUI>())?.ClaimReward(achievement);
         }
     }
 

@@ -8,7 +8,8 @@ namespace Greyacre.Game.Flow;
 /// Which screen of the menu shows: the main panel or one registered panel at a time, with the
 /// overlays (the yes/no question, the confirmation and store panels) above them. Cancel
 /// (Escape, gamepad B) closes the top-most overlay, else goes back to the main panel, and on the
-/// main panel asks to quit. Opening a screen focuses its canvas's default widget.
+/// main panel asks to quit; a hooked panel may take cancel first. Opening a screen focuses its
+/// canvas's default widget.
 /// </summary>
 public sealed class MenuScreens : Component
 {
@@ -19,6 +20,7 @@ public sealed class MenuScreens : Component
     public readonly List<SceneObject> overlays = [];
 
     private readonly List<(string Name, SceneObject Panel, UiSelectable? Opener)> _panels = [];
+    private readonly Dictionary<SceneObject, (Action? Opened, Func<bool>? Cancel)> _hooks = [];
     private UiSystem? _ui;
     private int _open = -1;
     private bool _locked;
@@ -38,6 +40,13 @@ public sealed class MenuScreens : Component
             panel.Deactivate();
         }
     }
+
+    /// <summary>
+    /// Lets a panel's own controller follow it: <paramref name="opened"/> runs each time
+    /// <paramref name="panel"/> opens (after its default focus), and <paramref name="cancel"/> gets
+    /// cancel before the menu does, returning true when it closed something of the panel's own.
+    /// </summary>
+    public void Hook(SceneObject panel, Action? opened, Func<bool>? cancel) => _hooks[panel] = (opened, cancel);
 
     /// <summary>Shows the panel <paramref name="name"/> in place of the current screen; an unknown name logs an error line.</summary>
     public void Open(string name)
@@ -60,6 +69,10 @@ public sealed class MenuScreens : Component
         _open = index;
         _panels[index].Panel.Activate();
         FocusFirst(_panels[index].Panel);
+        if (_hooks.TryGetValue(_panels[index].Panel, out var hooks))
+        {
+            hooks.Opened?.Invoke();
+        }
         MainMenu.Instance?.LogScreenView(name);
     }
 
@@ -115,6 +128,10 @@ public sealed class MenuScreens : Component
                 overlays[i].Deactivate();
                 return;
             }
+        }
+        if (_open >= 0 && _hooks.TryGetValue(_panels[_open].Panel, out var hooks) && hooks.Cancel?.Invoke() == true)
+        {
+            return;
         }
         if (_open >= 0)
         {

@@ -33,9 +33,9 @@ public sealed class GunSelection : Component
     public int gunIndex;
 
     /// <summary>The menu's confirmation panel, its confirm button and the panel telling how currency is earned.</summary>
-    public UiElement? confirmationPanel;
+    public SceneObject? confirmationPanel;
     public UiButton? confirmationBtn;
-    public UiElement? store;
+    public SceneObject? store;
 
     private static GunSelection? _instance;
     private readonly List<UiText> _labels = [];
@@ -198,11 +198,11 @@ public sealed class GunSelection : Component
         PaymentRoute route = RouteOf(gun);
         if (!CanAfford(gun, route))
         {
-            Show(store, true);
+            Show(store);
             return;
         }
         _pending = new Purchase(gunIndex, route);
-        Show(confirmationPanel, true);
+        Show(confirmationPanel);
         confirmationBtn?.Click.Add(route == PaymentRoute.Cash ? BuyWithCash : BuyWithGold);
     }
 
@@ -236,7 +236,7 @@ public sealed class GunSelection : Component
         {
             if (!gun.unlocked)
             {
-                Show(store, true);
+                Show(store);
             }
             return;
         }
@@ -266,7 +266,7 @@ public sealed class GunSelection : Component
         if (_pending is not null)
         {
             _pending = null;
-            Show(confirmationPanel, false);
+            confirmationPanel?.Deactivate();
         }
     }
 
@@ -289,6 +289,8 @@ public sealed class GunSelection : Component
     private static GunsData[]? Guns() => DataHandler.Instance?.data.gunsData;
 
     private static void Show(UiElement? element, bool shown) => element?.ActiveSelf = shown;
+
+    private static void Show(SceneObject? panel) => panel?.Activate();
 
     private readonly record struct Purchase(int Gun, PaymentRoute Route);
 }

@@ -1,152 +1,121 @@
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
 using Greyacre.Engine.UI;
+using Greyacre.Game.Progress;
 
 namespace Greyacre.Game.Shop;
 
 /// <summary>
-/// The gun shop as a menu screen: opening shows the panel and the stand's camera, and focuses the
-/// shown gun's button; cancel (Escape, B) closes the open dialog first, then the shop. While the
-/// confirmation or the store panel is up, the rest of the shop takes no input and focus sits on
-/// the dialog.
+/// The gun shop as a menu screen, on the screen's root beside its <see cref="GunSelection"/>: while
+/// the screen is shown the stand's camera is on and focus sits on the shown gun's button, or on
+/// the menu's confirmation or store panel while one is up. A confirmation closed without buying
+/// withdraws the purchase.
 /// </summary>
 public sealed class ShopScreen : Component, IFrameHandler
 {
-    public UiElement? screen;
-
-    /// <summary>Everything of the shop but its dialogs.</summary>
-    public UiElement? body;
-
-    /// <summary>The camera looking at the turning gun, on while the shop is open.</summary>
+    /// <summary>The camera looking at the turning gun, on while the shop is shown.</summary>
     public CameraView? standCamera;
 
     /// <summary>The confirmation's question, filled with the gun and its price when it opens.</summary>
     public UiText? confirmationText;
 
-    /// <summary>What takes focus when the confirmation and the store panel open.</summary>
-    public UiSelectable? confirmFocus;
-    public UiSelectable? storeFocus;
-
-    private readonly UiCancelBinding _cancel;
-    private UiSystem? _ui;
-    private bool _dialogShown;
-
-    public ShopScreen() => _cancel = new UiCancelBinding(Back);
-
-    /// <summary>Raised after the shop closed, for the menu to show itself again.</summary>
-    public SceneEvent OnClosed { get; } = new();
-
-    public bool IsOpen => screen?.ActiveSelf ?? false;
+    private (bool Confirming, bool Store) _dialogs;
+    private bool _started;
 
     private GunSelection? Shop => Owner.Get<GunSelection>();
 
-    public void Open()
+    public void Frame()
     {
-        if (IsOpen)
+        if (Shop is not { } shop)
         {
             return;
         }
-        screen?.ActiveSelf = true;
-        standCamera?.Enabled = true;
-        World.Services.TryGet(out _ui);
-        Shop?.InitGuns();
-        FocusShownGun();
-        _cancel.Listen(World, true);
-    }
-
-    public void Close()
-    {
-        if (!IsOpen)
+        (bool Confirming, bool Store) dialogs = (shop.confirmationPanel?.ActiveSelf ?? false, shop.store?.ActiveSelf ?? false);
+        if (dialogs == _dialogs)
         {
             return;
         }
-        Shop?.CancelPurchase();
-        CloseStore();
-        screen?.ActiveSelf = false;
-        standCamera?.Enabled = false;
-        _cancel.Listen(World, false);
-        OnClosed.Raise();
-    }
-
-    /// <summary>Hides the panel telling how currency is earned (its button).</summary>
-    public void CloseStore() => Shop?.store?.ActiveSelf = false;
-
-    /// <summary>Cancel: the confirmation, else the store panel, else the shop itself.</summary>
-    public void Back()
-    {
-        GunSelection? shop = Shop;
-        if (shop?.confirmationPanel is { ActiveSelf: true })
+        bool wasConfirming = _dialogs.Confirming;
+        _dialogs = dialogs;
+        if (dialogs.Confirming)
+        {
+            AskToConfirm(shop);
+            Focus(shop.confirmationPanel);
+        }
+        else if (dialogs.Store)
+        {
+            Focus(shop.store);
+        }
+        else
+        {
+            FocusShownGun(shop);
+        }
+        if (wasConfirming && !dialogs.Confirming)
         {
             shop.CancelPurchase();
         }
-        else if (shop?.store is { ActiveSelf: true })
-        {
-            CloseStore();
-        }
-        else
-        {
-            Close();
-        }
     }
 
-    public void Frame()
+    protected override void Activated()
     {
-        if (!IsOpen || Shop is not { } shop)
+        standCamera?.Enabled = true;
+        if (Shop is { } shop && _started)
         {
-            return;
-        }
-        bool confirming = shop.confirmationPanel?.ActiveSelf ?? false;
-        bool storeShown = shop.store?.ActiveSelf ?? false;
-        bool dialog = confirming || storeShown;
-        body?.AddFader().Interactable = !dialog;
-        if (dialog == _dialogShown)
-        {
-            return;
-        }
-        _dialogShown = dialog;
-        if (dialog)
-        {
-            if (confirming)
-            {
-                AskToConfirm(shop);
-            }
-            _ui?.Focus(confirming ? confirmFocus : storeFocus);
-        }
-        else
-        {
-            FocusShownGun();
+            shop.InitGuns();
+            FocusShownGun(shop);
         }
     }
 
     protected override void BeforeFirstFrame()
     {
-        World.Services.TryGet(out _ui);
-        standCamera?.Enabled = IsOpen;
-        _cancel.Listen(World, IsOpen);
-        if (IsOpen)
+        _started = true;
+        if (Shop is { } shop)
         {
-            FocusShownGun();
+            FocusShownGun(shop);
         }
     }
 
-    protected override void Destroyed() => _cancel.Listen(World, false);
+    protected override void Deactivated()
+    {
+        standCamera?.Enabled = false;
+        Shop?.CancelPurchase();
+        Shop?.store?.Deactivate();
+        _dialogs = default;
+    }
 
     private void AskToConfirm(GunSelection shop)
     {
-        if (confirmationText is null || shop.PendingPurchase is not { } purchase || Progress.DataHandler.Instance is not { } progress)
+        if (confirmationText is null || shop.PendingPurchase is not { } purchase || DataHandler.Instance is not { } progress)
         {
             return;
         }
-        Progress.GunsData gun = progress.data.gunsData[purchase.Gun];
+        GunsData gun = progress.data.gunsData[purchase.Gun];
         string price = purchase.Route == PaymentRoute.Cash ? $"{gun.cashPrice} cash" : $"{gun.GoldPrice} gold bricks";
         confirmationText.Text = $"Buy the {gun.name} for {price} and {gun.scrapMetalPrice} scrap metal?";
     }
 
-    private void FocusShownGun()
+    private void FocusShownGun(GunSelection shop)
     {
-        if (Shop is { } shop && shop.gunIndex >= 0 && shop.gunIndex < shop.gunBtns.Length && World.Services.TryGet(out UiSystem? ui))
+        if (shop.gunIndex >= 0 && shop.gunIndex < shop.gunBtns.Length)
         {
-            ui.Focus(shop.gunBtns[shop.gunIndex]);
+            Focus(shop.gunBtns[shop.gunIndex]);
+        }
+    }
+
+    /// <summary>Focuses the default widget of <paramref name="panel"/>'s canvas.</summary>
+    private void Focus(SceneObject? panel)
+    {
+        if (panel?.Get<UiNode>()?.Element is UiCanvas { DefaultFocus: { } focus })
+        {
+            Focus(focus);
+        }
+    }
+
+    private void Focus(UiSelectable selectable)
+    {
+        if (World.Services.TryGet(out UiSystem? ui))
+        {
+            ui.Focus(selectable);
         }
     }
 }

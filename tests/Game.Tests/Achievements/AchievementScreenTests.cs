@@ -88,7 +88,6 @@ public sealed class AchievementScreenTests
         using var host = new HeadlessHost();
         host.Log.ExpectError("There is no Notification manager in the scene");
         var screen = new AchievementScreenFixture(host);
-        screen.Screen.Close();
         AchievementManager.Instance!.IncreamentAchievement("restart", 3);
         AchievementManager.Instance.IncreamentAchievement("Pistol", 1);
 

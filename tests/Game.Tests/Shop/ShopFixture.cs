@@ -34,9 +34,9 @@ internal sealed class ShopFixture
             unlockedBtns = PricePanel("Cash Price"),
             lockedBtns = PricePanel("Gold Price"),
             specs = new GunSpecs { gunName = new UiText(), rangeSlider = Bar(), damageSlider = Bar(), capcitySlider = Bar() },
-            confirmationPanel = new UiElement("Confirmation") { ActiveSelf = false },
+            confirmationPanel = Hidden(host, "Confirmation"),
             confirmationBtn = new UiButton("Yes"),
-            store = new UiElement("Store") { ActiveSelf = false },
+            store = Hidden(host, "Store"),
         });
         host.Step();
     }
@@ -73,6 +73,13 @@ internal sealed class ShopFixture
         panel.Add(new UiText("Metal"));
         panel.Add(new UiText("Price"));
         panel.Add(new UiButton("Buy"));
+        return panel;
+    }
+
+    private static SceneObject Hidden(HeadlessHost host, string name)
+    {
+        SceneObject panel = host.Create(name);
+        panel.Deactivate();
         return panel;
     }
 

@@ -2,20 +2,21 @@ using System.Numerics;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Achievements;
-using static Greyacre.Content.Menus.MenuKit;
+using static Greyacre.Content.Menu.MenuControls;
 using static Greyacre.Content.Scenes.UiKit;
 
-namespace Greyacre.Content.Menus;
+namespace Greyacre.Content.Menu;
 
 /// <summary>
-/// The achievement screen: a card over a shade with the scrolling list of every record (rows copied
-/// from one template), the back button, and the claim pop-up with the reward's picture and amount.
+/// The achievement screen, a screen of the menu: a card with the scrolling list of every record
+/// (rows copied from one template) and the claim pop-up with the reward's picture and amount. A
+/// badge on the menu's button shows while a reward waits.
 /// </summary>
 public static class AchievementPanel
 {
-    public const string ObjectName = "Achievements";
+    public const string Name = "Achievements";
 
-    public static readonly Vector2 CardSize = new(1060f, 600f);
+    public static readonly Vector2 CardSize = new(1000f, 540f);
     public const float RowHeight = 84f;
 
     private static readonly Rgba RowColour = new(255, 255, 255);
@@ -28,67 +29,72 @@ public static class AchievementPanel
         new Rgba(176, 132, 40),
         new Rgba(60, 62, 66, 220));
 
-    /// <summary>
-    /// Builds the screen, closed, on its own canvas; <paramref name="marker"/> is the element shown
-    /// while a reward waits (the menu's button carries it), or none for a mark on the card.
-    /// </summary>
-    public static AchievementUI Build(World world, UiElement? marker = null, int sortOrder = 20)
+    public static MenuPanel Panel { get; } = new(Name, "ACHIEVEMENTS", Build);
+
+    private static void Build(MenuPanelBuild at)
     {
-        SceneObject canvasObject = world.CreateObject("Achievements Canvas");
-        var canvas = new UiCanvas("Achievements Canvas") { SortOrder = sortOrder };
-        canvasObject.Add(new UiNode(canvas));
-
-        var screen = new UiImage("Achievement Screen") { Colour = Shade, ActiveSelf = false, Anchoring = UiAnchoring.Stretch() };
-        UiImage card = Panel(screen, "Achievement Card", Centre, new Vector2(0f, -20f), CardSize, Backdrop);
-        Panel(card, "Edge", Top, Vector2.Zero, new Vector2(CardSize.X, 4f), Accent);
-        Caption(card, "ACHIEVEMENTS", TopLeft, new Vector2(28f, -18f), new Vector2(400f, 40f), 32f, Accent, bold: true);
-        UiButton back = Button(card, "BACK", BottomLeft, new Vector2(28f, 20f), new Vector2(160f, 46f));
-        Caption(card, "Rewards of completed achievements are claimed from their row.", BottomRight, new Vector2(-28f, 30f), new Vector2(620f, 26f), 16f, Dim, UiTextAlign.Right).Pivot = new Vector2(1f, 0f);
-        marker ??= WaitingMark(card);
-
-        SceneObject screenObject = world.CreateObject(ObjectName, canvasObject);
-        screenObject.Add(new UiNode(screen));
-        SceneObject listObject = world.CreateObject("Achievement List", screenObject);
+        World world = at.World;
+        UiCanvas canvas = at.Canvas;
+        // Body, card, list and pop-up are nodes, so the copied rows hang under the list and the pop-up draws last.
+        var body = new UiElement("Achievement Body") { Anchoring = UiAnchoring.Stretch() };
+        SceneObject bodyObject = Node(world, at.Root, body);
+        UiImage card = Panel(body, "Achievement Card", Top, new Vector2(0f, -96f), CardSize, MenuWidgets.Frame);
+        body.Remove(card);
+        SceneObject cardObject = Node(world, bodyObject, card);
+        Caption(card, "ACHIEVEMENTS", TopLeft, new Vector2(28f, -16f), new Vector2(400f, 40f), 32f, Accent, bold: true);
+        Caption(card, "Claim the reward of a completed achievement from its row.", TopRight, new Vector2(-28f, -26f), new Vector2(560f, 24f), 16f, Dim, UiTextAlign.Right).Pivot = new Vector2(1f, 1f);
         var list = new UiScrollList("Achievement List")
         {
             Spacing = 8f,
             Padding = 6f,
             WheelStep = RowHeight + 8f,
-            Anchoring = UiAnchoring.At(Centre, new Vector2(0f, -14f), new Vector2(CardSize.X - 48f, CardSize.Y - 164f), Centre),
+            Anchoring = UiAnchoring.Stretch(24f, 20f, 24f, 64f),
         };
-        listObject.Add(new UiNode(list) { FollowTransform = false });
+        SceneObject listObject = Node(world, cardObject, list);
+        UiButton back = MenuWidgets.Button(body, "Back", "BACK", BottomLeft, new Vector2(32f, 28f), new Vector2(150f, 46f), colour: MenuWidgets.QuietButtonColour);
+        back.Click.Bind(at.Screens.Back);
 
-        SceneObject popupObject = world.CreateObject("Achievement Claim", canvasObject);
-        (UiImage claim, UiImage claimCard) = Dialog(null, "Claim", "REWARD CLAIMED", new Vector2(420f, 260f));
-        popupObject.Add(new UiNode(claim) { FollowTransform = false });
+        (UiImage claim, UiImage claimWindow) = Dialog(canvas, "Claim", "REWARD CLAIMED", new Vector2(420f, 260f));
+        canvas.Remove(claim);
+        Node(world, at.Root, claim);
         var rewardPicture = new UiImage("Claimed Reward") { Anchoring = UiAnchoring.At(Centre, new Vector2(-60f, 10f), new Vector2(64f, 64f), Centre) };
-        claimCard.Add(rewardPicture);
-        UiText rewardAmount = Caption(claimCard, "", Centre, new Vector2(40f, 10f), new Vector2(160f, 44f), 36f, Ink, UiTextAlign.Left, bold: true);
-        UiButton ok = Button(claimCard, "OK", Bottom, new Vector2(0f, 24f), new Vector2(180f, 48f));
+        claimWindow.Add(rewardPicture);
+        UiText rewardAmount = Caption(claimWindow, "", Centre, new Vector2(40f, 10f), new Vector2(160f, 44f), 36f, Ink, UiTextAlign.Left, bold: true);
+        UiButton ok = MenuWidgets.Button(claimWindow, "OK", "OK", Bottom, new Vector2(0f, 24f), new Vector2(180f, 48f));
 
-        AchievementUI ui = screenObject.Add(new AchievementUI
+        // The controller runs with the menu, so the badge shows before the screen first opens.
+        SceneObject controller = world.CreateObject("Achievement Screen", at.MenuRoot);
+        AchievementUI ui = controller.Add(new AchievementUI
         {
             achievmentPrefab = RowTemplate(world),
             claimPanel = claim,
-            indicator = marker,
+            indicator = Badge(at.Opener),
             claimRewardImg = rewardPicture,
             rewardText = rewardAmount,
             achievementCaontainer = listObject.Transform,
-            screen = screen,
-            body = screen,
+            screen = at.Root,
+            body = body,
             claimFocus = ok,
         });
         ok.Click.Bind(ui.CloseClaim);
-        back.Click.Bind(ui.Close);
-        return ui;
+        at.Screens.Hook(at.Root, ui.Open, ui.CancelClaim);
+        canvas.DefaultFocus = back;
     }
 
-    /// <summary>A mark on the card's header while a reward waits.</summary>
-    private static UiElement WaitingMark(UiElement card)
+    private static SceneObject Node(World world, SceneObject parent, UiElement element)
     {
-        UiImage mark = Panel(card, "Rewards Waiting", TopRight, new Vector2(-28f, -22f), new Vector2(230f, 34f), new Rgba(170, 40, 32));
+        SceneObject node = world.CreateObject(element.Name, parent);
+        node.Add(new UiNode(element) { FollowTransform = false });
+        return node;
+    }
+
+    /// <summary>A red mark at the right end of the menu's button while a reward waits.</summary>
+    private static UiElement Badge(UiButton opener)
+    {
+        UiImage mark = Panel(opener, "Rewards Waiting", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(30f, 30f), new Rgba(196, 44, 32), new Vector2(1f, 0.5f));
+        mark.CatchesPointer = false;
         mark.ActiveSelf = false;
-        Label(mark, "REWARDS WAITING", 16f, UiTextAlign.Center, 2f, bold: true);
+        Label(mark, "!", 20f, UiTextAlign.Center, 0f, Ink, bold: true);
         return mark;
     }
 

@@ -6,7 +6,7 @@ using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
 using Greyacre.Game.Shop;
 
-namespace Greyacre.Content.Menus;
+namespace Greyacre.Content.Menu;
 
 /// <summary>
 /// The gun shop's display: a workbench against a garage wall with a turning stand holding the
@@ -51,7 +51,20 @@ public static class ShopStand
         SceneObject eye = world.CreateObject("Shop Camera");
         eye.Transform.Position = position + new Vector3(0.3f, StandHeight + 0.5f, -3.3f);
         eye.Transform.LookAt(position + new Vector3(0.3f, StandHeight - 0.1f, 0f));
-        CameraView camera = eye.Add(new CameraView { FieldOfView = 40f, Far = 120f });
+        // The garage has its own lamp and air, whatever time of day the scene around it shows.
+        SceneObject lamp = world.CreateObject("Shop Lamp");
+        lamp.Transform.EulerAngles = new Vector3(38f, 18f, 0f);
+        SunLight light = lamp.Add(new SunLight { Colour = new Rgba(255, 236, 204), Intensity = 1.15f });
+        light.Enabled = false;
+        var air = new Atmosphere
+        {
+            AmbientColour = new Rgba(104, 100, 96),
+            FogColour = new Rgba(30, 28, 26),
+            FogDensity = 0.01f,
+            SkyTopColour = new Rgba(20, 20, 22),
+            SkyBottomColour = new Rgba(40, 36, 32),
+        };
+        CameraView camera = eye.Add(new CameraView { FieldOfView = 40f, Far = 120f, AtmosphereOverride = air, SunOverride = light });
         camera.Enabled = false;
         return (guns, camera);
     }
