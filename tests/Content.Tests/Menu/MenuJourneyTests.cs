@@ -29,7 +29,8 @@ public sealed class MenuJourneyTests
         player.Skip();
         Assert.Equal(MenuScene.Name, host.World.SceneName);
         host.Step(2);
-        player.Press("Daily Reward", UiDirection.Down, UiDirection.Down, UiDirection.Down);
+        // Down the column (play, a button per screen, quit) to the daily reward below it.
+        player.Press("Daily Reward", [.. Enumerable.Repeat(UiDirection.Down, MenuPanels.All.Count + 2)]);
         Assert.Equal(100f + DefaultCash(), DataHandler.Instance!.data.playerData.playerDataDic["balance"]);
 
         player.Press("Levels", UiDirection.Down);

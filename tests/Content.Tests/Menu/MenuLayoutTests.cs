@@ -47,8 +47,11 @@ public sealed class MenuLayoutTests
         {
             var found = new List<UiSelectable>();
             canvas.FindAllInChildren(found);
+            // What a player presses, and only the part of a scrolling list its window shows.
+            found.RemoveAll(s => !(s.Interactable || s.Navigable) || ScrolledAway(s));
             var texts = new List<UiText>();
             canvas.FindAllInChildren(texts);
+            texts.RemoveAll(ScrolledAway);
             UiRect window = canvas.Rect;
             foreach (UiElement e in found.Cast<UiElement>().Concat(texts.Where(t => t.Text.Length > 0)))
             {
@@ -63,13 +66,18 @@ public sealed class MenuLayoutTests
         {
             for (int j = i + 1; j < buttons.Count; j++)
             {
-                if (buttons[i].Canvas == buttons[j].Canvas && Overlap(buttons[i].Button.Rect, buttons[j].Button.Rect))
+                (UiCanvas canvas, UiSelectable a) = buttons[i];
+                UiSelectable b = buttons[j].Button;
+                bool nested = a.Parent?.FindInParents<UiSelectable>() == b || b.Parent?.FindInParents<UiSelectable>() == a;
+                if (canvas == buttons[j].Canvas && !nested && Overlap(a.Rect, b.Rect))
                 {
                     faults.Add($"{screen}: {buttons[i].Button.Name} and {buttons[j].Button.Name} overlap");
                 }
             }
         }
     }
+
+    private static bool ScrolledAway(UiElement e) => e.Parent?.FindInParents<UiScrollList>() is { } list && !Overlap(e.Rect, list.Rect);
 
     private static bool Inside(UiRect r, UiRect window) =>
         r.X >= window.X - 0.5f && r.Y >= window.Y - 0.5f && r.X + r.Width <= window.X + window.Width + 0.5f && r.Y + r.Height <= window.Y + window.Height + 0.5f;
