@@ -30,6 +30,7 @@ internal sealed class DesktopGame
     private readonly ILogSink _log;
     private readonly World _world;
     private readonly Action<World>? _prepare;
+    private readonly RawInputFeed _feed = new();
     private double _lastDrawMilliseconds;
 
     /// <summary>A run with <paramref name="options"/>; <paramref name="prepare"/> runs once the game is installed, before the first scene loads (a scripted run adds its script there).</summary>
@@ -91,7 +92,7 @@ internal sealed class DesktopGame
             {
                 clock.Restart();
             }
-            RawInputFeed.Feed(_world.Input);
+            _feed.Feed(_world.Input, _world.Services.Get<IPointer>().Locked);
             window.HandleFullscreenKeys(services.Settings);
             _world.RunFrame(frameSeconds);
 
@@ -118,7 +119,7 @@ internal sealed class DesktopGame
         int total = WarmUpFrames + _options.BenchFrames!.Value;
         for (int frame = 1; frame <= total && !window.CloseRequested; frame++)
         {
-            RawInputFeed.Feed(_world.Input);
+            _feed.Feed(_world.Input, _world.Services.Get<IPointer>().Locked);
             _world.RunFrame(frameSeconds);
             double update = clock.Elapsed.TotalMilliseconds;
             Present(painter, window, null);

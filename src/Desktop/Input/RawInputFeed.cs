@@ -1,3 +1,4 @@
+using System.Numerics;
 using Greyacre.Engine.Core;
 using Raylib_cs;
 using EngineAxis = Greyacre.Engine.Core.GamepadAxis;
@@ -6,11 +7,19 @@ using NativeAxis = Raylib_cs.GamepadAxis;
 namespace Greyacre.Desktop.Input;
 
 /// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input before each frame.</summary>
-internal static class RawInputFeed
+internal sealed class RawInputFeed
 {
     private const int Pad = 0;
 
-    public static void Feed(InputState input)
+    /// <summary>Frames after the pointer is locked or freed whose pointer movement is the library re-centring it, not the player.</summary>
+    private const int SettleFrames = 3;
+
+    private bool _wasLocked;
+    private int _settling;
+
+    /// <param name="input">The world's raw input.</param>
+    /// <param name="pointerLocked">Whether the pointer is locked to the window for looking around.</param>
+    public void Feed(InputState input, bool pointerLocked)
     {
         foreach ((KeyboardKey native, Key key) in KeyMap.Keys)
         {
@@ -35,9 +44,30 @@ internal static class RawInputFeed
         {
             input.SetMouseButton(button, Raylib.IsMouseButtonDown(native));
         }
-        input.SetPointer(Raylib.GetMousePosition());
+        FeedPointer(input, pointerLocked);
         input.AddWheel(Raylib.GetMouseWheelMove());
         FeedGamepad(input);
+    }
+
+    /// <summary>
+    /// Movement made while the pointer was free (a pause, a menu) must not turn the view once it is
+    /// locked again: across a change of lock the pointer is placed, not moved.
+    /// </summary>
+    private void FeedPointer(InputState input, bool locked)
+    {
+        if (locked != _wasLocked)
+        {
+            _wasLocked = locked;
+            _settling = SettleFrames;
+        }
+        Vector2 position = Raylib.GetMousePosition();
+        if (_settling > 0)
+        {
+            _settling--;
+            input.PlacePointer(position);
+            return;
+        }
+        input.SetPointer(position);
     }
 
     private static unsafe void FeedGamepad(InputState input)

@@ -121,6 +121,13 @@ public sealed class InputState
         PointerPosition = position;
     }
 
+    /// <summary>Puts the pointer at <paramref name="position"/> without counting any movement this frame: for a pointer that was moved for the player (locked, re-centred).</summary>
+    public void PlacePointer(Vector2 position)
+    {
+        PointerPosition = position;
+        PointerDelta = Vector2.Zero;
+    }
+
     /// <summary>Adds relative movement (a locked pointer reports movement without a position change).</summary>
     public void AddPointerMovement(Vector2 delta) => PointerDelta += delta;
 

@@ -110,6 +110,22 @@ public sealed class InputMapTests : IDisposable
     }
 
     [Fact]
+    public void A_placed_pointer_drops_the_movement_gathered_before_it_and_moves_on_from_there()
+    {
+        _f.Raw.SetPointer(new Vector2(100f, 100f));
+        _f.Frame();
+        // Moved while free, then put back at the window's middle when locked: none of it is look.
+        _f.Raw.SetPointer(new Vector2(900f, 300f));
+        _f.Raw.PlacePointer(new Vector2(640f, 360f));
+        _f.Frame();
+        float placed = _f.Map.Axis(TestActions.LookX);
+        _f.Raw.SetPointer(new Vector2(650f, 360f));
+        _f.Frame();
+
+        Assert.Equal((0f, 1.5f), (placed, _f.Map.Axis(TestActions.LookX)));
+    }
+
+    [Fact]
     public void Look_follows_the_mouse_with_sensitivity_and_invert_and_the_stick_by_time()
     {
         _f.Raw.AddPointerMovement(new Vector2(10f, 20f));
