@@ -130,6 +130,21 @@ public sealed class HealthTests
     }
 
     [Fact]
+    public void A_blow_to_the_head_that_kills_the_player_is_no_head_shot()
+    {
+        using HeadlessHost host = KitFixture.Host(withStore: true);
+        var notifications = new NotificationFixture(host);
+        CharacterHealth player = KitFixture.Character(host, Vector3.Zero, "Player", Sides.Survivors, health: 20f);
+        player.Owner.Tag = "Player";
+
+        KitFixture.PartOf(player, BodyPart.Head).OnHit(Blow(30f));
+
+        Assert.True(player.IsDead);
+        Assert.False(host.Log.Contains("Head Shot"));
+        Assert.Empty(notifications.Manager.mainNotiffs);
+    }
+
+    [Fact]
     public void A_head_hit_on_a_corpse_is_no_head_shot()
     {
         using HeadlessHost host = KitFixture.Host(withStore: true);

@@ -6,7 +6,7 @@ namespace Greyacre.Game.Kit.Damage;
 /// <summary>
 /// A hit volume of one body part: scales the hits that reach its collider by its damage factor
 /// and passes them to the character's <see cref="CharacterHealth"/>. A killing hit on the head
-/// counts once as a head shot of the character's kind.
+/// counts once as a head shot of the character's kind, whatever the weapon; never on the player.
 /// </summary>
 /// <remarks>
 /// Sits on the object of the part's collider, below the character's root. Hits that the
@@ -15,6 +15,9 @@ namespace Greyacre.Game.Kit.Damage;
 public sealed class BodyPartHealth : Component
 {
     public const string HeadName = "Head";
+
+    /// <summary>The player's tag: a killing blow on the player's head counts and shows nothing.</summary>
+    public const string PlayerTag = "Player";
 
     /// <summary>"Head" for the part whose killing hits count as head shots; emptied once one has counted.</summary>
     public string bodyPartName = "";
@@ -50,7 +53,8 @@ public sealed class BodyPartHealth : Component
         hit.Damage *= DamageFactor;
         character.OnHit(hit);
         OnHeadShot.Raise();
-        if (bodyPartName == HeadName && wasAlive && character.IsDead)
+        // The player's own death is never anyone's head shot.
+        if (bodyPartName == HeadName && wasAlive && character.IsDead && !character.Owner.HasTag(PlayerTag))
         {
             AchievementManager.Instance?.IncreamentAchievement("headshot" + character.name, 1);
             NotificationManager.Instance?.ShowMainNotification("HeadShot");
