@@ -32,6 +32,7 @@ internal sealed class DesktopGame
     private readonly Action<World>? _prepare;
     private readonly RawInputFeed _feed = new();
     private double _lastDrawMilliseconds;
+    private string _shownScene = "";
 
     /// <summary>A run with <paramref name="options"/>; <paramref name="prepare"/> runs once the game is installed, before the first scene loads (a scripted run adds its script there).</summary>
     public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log, Action<World>? prepare = null)
@@ -157,11 +158,24 @@ internal sealed class DesktopGame
         }
         bool saved = screenshot is null || SaveScreenshot(screenshot);
         Raylib.EndDrawing();
+        NoteFirstFrame();
         if (screenshotKey)
         {
             GameWindow.RemoveLibraryCaptures(_folder.ScreenshotFolder);
         }
         return saved;
+    }
+
+    /// <summary>Logs how long after the process started each newly loaded scene showed its first picture.</summary>
+    private void NoteFirstFrame()
+    {
+        if (_world.SceneName == _shownScene)
+        {
+            return;
+        }
+        _shownScene = _world.SceneName;
+        double since = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        _world.Log.Diagnostic($"First frame of {_shownScene}: {since.ToString("0", CultureInfo.InvariantCulture)} ms after the process started");
     }
 
     private bool SaveScreenshot(string path)
