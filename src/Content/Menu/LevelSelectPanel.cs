@@ -29,8 +29,10 @@ public static class LevelSelectPanel
         "The last street: get out of Greyacre",
     ];
 
-    private static readonly Vector2 Thumb = new(120f, 68f);
-    private const float Step = 132f;
+    private static readonly Vector2 Thumb = new(124f, 74f);
+    private static readonly Vector2 Chosen = new(352f, 198f);
+    private const float Step = 134f;
+    private const float Border = 3f;
 
     public static MenuPanel Panel { get; } = new(Name, "LEVELS", Build);
 
@@ -53,17 +55,20 @@ public static class LevelSelectPanel
         {
             pictures?.TryGet(LevelPictures.SpriteName(i), out sprites[i]);
             var offset = new Vector2(36f + (i % 5 * Step), -110f - (i / 5 * (Thumb.Y + 70f)));
+            // The button is the picture's frame: it lights up with focus while the picture keeps its colours.
             var button = new UiButton("Level " + (i + 1))
             {
-                Sprite = sprites[i],
+                Colour = MenuWidgets.ButtonColour,
                 Looks = MenuWidgets.Looks,
                 Anchoring = UiAnchoring.At(TopLeft, offset, Thumb, TopLeft),
             };
             frame.Add(button);
-            LabelAt(button, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20f, TopLeft, new Vector2(6f, -4f), new Vector2(40f, 24f), UiTextAlign.TopLeft, Ink, bold: true);
-            var lockMark = new UiImage("Locked") { Sprite = padlock, CatchesPointer = false, Anchoring = UiAnchoring.At(Centre, Vector2.Zero, new Vector2(40f, 40f), Centre) };
+            button.Add(new UiImage("Picture") { Sprite = sprites[i], CatchesPointer = false, Anchoring = UiAnchoring.Stretch(Border, Border, Border, Border) });
+            LabelAt(button, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20f, TopLeft, new Vector2(8f, -5f), new Vector2(40f, 24f), UiTextAlign.TopLeft, Ink, bold: true);
+            var lockMark = new UiImage("Locked") { Colour = new Rgba(0, 0, 0, 150), CatchesPointer = false, Anchoring = UiAnchoring.Stretch(Border, Border, Border, Border) };
             button.Add(lockMark);
-            UiText comingSoon = LabelAt(button, "COMING SOON", 13f, Bottom, new Vector2(0f, 4f), new Vector2(Thumb.X, 18f), UiTextAlign.Center, Accent, bold: true);
+            lockMark.Add(new UiImage("Padlock") { Sprite = padlock, CatchesPointer = false, Anchoring = UiAnchoring.At(Centre, Vector2.Zero, new Vector2(36f, 36f), Centre) });
+            UiText comingSoon = LabelAt(button, "COMING SOON", 13f, Bottom, new Vector2(0f, 6f), new Vector2(Thumb.X, 18f), UiTextAlign.Center, Accent, bold: true);
             int level = i;
             button.Click.Bind(() => selection.SelectLevel(level));
             buttons[i] = button;
@@ -71,11 +76,12 @@ public static class LevelSelectPanel
             soon[i] = comingSoon;
         }
 
-        var chosen = new UiImage("Chosen Level") { Colour = Rgba.White, Anchoring = UiAnchoring.At(TopRight, new Vector2(-36f, -110f), new Vector2(384f, 216f), TopRight) };
+        var chosen = new UiImage("Chosen Level") { Colour = Rgba.White, Anchoring = UiAnchoring.At(TopRight, new Vector2(-36f, -110f), Chosen, TopRight) };
         frame.Add(chosen);
-        UiText mission = LabelAt(frame, "", 18f, TopRight, new Vector2(-36f, -340f), new Vector2(384f, 56f), UiTextAlign.TopLeft, Ink);
+        UiText mission = LabelAt(frame, "", 18f, TopRight, new Vector2(-36f, -324f), new Vector2(Chosen.X, 64f), UiTextAlign.TopLeft, Ink);
         mission.Wrap = true;
-        UiButton play = MenuWidgets.Button(frame, "Play Level", "PLAY", TopRight, new Vector2(-36f, -410f), new Vector2(384f, 56f), 26f);
+        mission.RichText = true;
+        UiButton play = MenuWidgets.Button(frame, "Play Level", "PLAY", TopRight, new Vector2(-36f, -410f), new Vector2(Chosen.X, 56f), 26f);
         play.Click.Bind(selection.StartGameplay);
 
         selection.levelBtns = buttons;
@@ -84,7 +90,7 @@ public static class LevelSelectPanel
         selection.comingSoonMarks = soon;
         selection.levelImg = chosen;
         selection.missionText = mission;
-        selection.missionNames = Missions;
+        selection.missionNames = [.. Missions.Select((m, i) => $"<color=#D6A830>LEVEL {i + 1}</color>  {m}")];
         canvas.DefaultFocus = buttons[0];
         at.BackButton();
     }
