@@ -5,6 +5,7 @@ using Greyacre.Engine.UI;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Player;
+using Greyacre.Content.Menu;
 using static Greyacre.Content.Scenes.UiKit;
 
 namespace Greyacre.Content.Levels;
@@ -51,7 +52,7 @@ public static class LevelHud
         var internetPanel = new UiImage("Internet Panel") { Colour = new Rgba(30, 16, 14, 225), Anchoring = UiAnchoring.At(Centre, new Vector2(0f, 120f), new Vector2(560f, 150f), Centre) };
         LabelAt(internetPanel, "NO CONNECTION", 26f, Top, new Vector2(0f, -14f), new Vector2(520f, 32f), UiTextAlign.Center, new Rgba(230, 90, 60), bold: true);
         LabelAt(internetPanel, "The game runs slowed until the network returns.", 19f, Top, new Vector2(0f, -52f), new Vector2(520f, 26f), UiTextAlign.Center);
-        UiButton offline = LevelMenus.Button(internetPanel, "Play offline  (O)", Bottom, new Vector2(0f, 14f), new Vector2(260f, 42f));
+        UiButton offline = MenuWidgets.Button(internetPanel, "Play Offline", "Play offline  (O)", Bottom, new Vector2(0f, 14f), new Vector2(260f, 42f), 21f);
         internet.Add(new UiNode(internetPanel));
         internet.Deactivate();
 

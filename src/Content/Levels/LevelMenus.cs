@@ -5,6 +5,7 @@ using Greyacre.Engine.UI;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Kit.Characters;
+using Greyacre.Content.Menu;
 using static Greyacre.Content.Scenes.UiKit;
 
 namespace Greyacre.Content.Levels;
@@ -15,21 +16,19 @@ namespace Greyacre.Content.Levels;
 /// </summary>
 public static class LevelMenus
 {
-    private static readonly Rgba ButtonColour = new(62, 66, 70);
-
     public static LevelPanels Build(World world, GameManager flow, CharacterMotor player)
     {
         UiCanvas canvas = Canvas(world, "Level Menus", sortOrder: 2);
         SceneObject root = world.FindRoot("Level Menus")!;
 
-        (UiImage completed, UiButton next) = Panel(canvas, "MISSION COMPLETE", Accent,
+        (UiElement completed, UiButton next) = Panel(canvas, "MISSION COMPLETE", Accent,
             $"Cash earned  <color=#D6A830>+{GameManager.CompletionCash}</color>",
             ("Next level", flow.NextLevel), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu));
-        (UiImage failed, UiButton restart) = Panel(canvas, "MISSION FAILED", new Rgba(220, 70, 50),
+        (UiElement failed, UiButton restart) = Panel(canvas, "MISSION FAILED", new Rgba(220, 70, 50),
             "The level is lost.",
             ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Skip level", flow.SkipLevel));
-        (UiImage paused, UiButton resume) = Panel(canvas, "PAUSED", Ink,
-            "",
+        (UiElement paused, UiButton resume) = Panel(canvas, "PAUSED", Ink,
+            "Escape or Start: resume",
             ("Resume", flow.Pause), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Quit", () => Quit(world)));
 
         LevelPanels panels = root.Add(new LevelPanels
@@ -47,31 +46,23 @@ public static class LevelMenus
         return panels;
     }
 
-    /// <summary>A button with a centred caption.</summary>
-    public static UiButton Button(UiElement parent, string caption, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var button = new UiButton(caption) { Colour = ButtonColour, Anchoring = UiAnchoring.At(anchor, offset, size, anchor) };
-        Label(button, caption, 21f, UiTextAlign.Center, 4f, bold: true);
-        parent.Add(button);
-        return button;
-    }
-
-    private static (UiImage Panel, UiButton First) Panel(UiCanvas canvas, string title, Rgba titleColour, string detail, params (string Caption, Action Click)[] buttons)
+    /// <summary>A framed panel over a shade that dims the level; the shade is what shows and hides.</summary>
+    private static (UiElement Shown, UiButton First) Panel(UiCanvas canvas, string title, Rgba titleColour, string detail, params (string Caption, Action Click)[] buttons)
     {
         float height = 150f + (buttons.Length * 56f);
-        var panel = new UiImage(title) { Colour = new Rgba(16, 18, 20, 230), Anchoring = UiAnchoring.At(Centre, Vector2.Zero, new Vector2(460f, height), Centre) };
-        canvas.Add(panel);
+        UiImage shade = MenuWidgets.Shade(canvas);
+        UiImage panel = MenuWidgets.Window(shade, title, new Vector2(460f, height));
         LabelAt(panel, title, 34f, Top, new Vector2(0f, -22f), new Vector2(420f, 42f), UiTextAlign.Center, titleColour, bold: true);
         LabelAt(panel, detail, 21f, Top, new Vector2(0f, -74f), new Vector2(420f, 28f), UiTextAlign.Center);
         UiButton? first = null;
         for (int i = 0; i < buttons.Length; i++)
         {
-            UiButton button = Button(panel, buttons[i].Caption, Top, new Vector2(0f, -120f - (i * 56f)), new Vector2(300f, 44f));
+            UiButton button = MenuWidgets.Button(panel, buttons[i].Caption, buttons[i].Caption, Top, new Vector2(0f, -120f - (i * 56f)), new Vector2(300f, 44f), 21f);
             button.Click.Add(buttons[i].Click);
             first ??= button;
         }
-        panel.ActiveSelf = false;
-        return (panel, first!);
+        shade.ActiveSelf = false;
+        return (shade, first!);
     }
 
     private static void Quit(World world)
