@@ -27,8 +27,10 @@ public static class LevelHud
         UiText mission = Label(missionBack, "", 22f, UiTextAlign.Left, 14f, bold: true);
         mission.Wrap = false;
 
+        // A node's object places its element: the offsets are the objects' positions.
         SceneObject wave = world.CreateObject("Wave Informer", root);
-        var wavePanel = new UiImage("Wave Informer") { Colour = new Rgba(14, 16, 18, 200), Anchoring = UiAnchoring.At(Top, new Vector2(0f, -120f), new Vector2(460f, 70f), Centre) };
+        wave.Transform.LocalPosition = new Vector3(0f, -120f, 0f);
+        var wavePanel = new UiImage("Wave Informer") { Colour = new Rgba(14, 16, 18, 200), Anchoring = UiAnchoring.At(Top, Vector2.Zero, new Vector2(460f, 70f), Centre) };
         Label(wavePanel, "", 36f, UiTextAlign.Center, 8f, bold: true);
         wave.Add(new UiNode(wavePanel));
         wave.Add(new AnimationDriver { Definition = PanelAnimation.ShowHide(PlayerCanvas.WaveCompletedState, PlayerCanvas.CloseState, 0.3f, 0.4f) });
@@ -48,10 +50,12 @@ public static class LevelHud
         timer.Fill = fill;
         canvas.Add(timer);
 
+        // Below the cross-hair, so aiming stays clear while the panel shows.
         SceneObject internet = world.CreateObject("Internet Panel", root);
-        var internetPanel = new UiImage("Internet Panel") { Colour = new Rgba(30, 16, 14, 225), Anchoring = UiAnchoring.At(Centre, new Vector2(0f, 120f), new Vector2(560f, 150f), Centre) };
+        internet.Transform.LocalPosition = new Vector3(0f, -160f, 0f);
+        var internetPanel = new UiImage("Internet Panel") { Colour = new Rgba(30, 16, 14, 225), Anchoring = UiAnchoring.At(Centre, Vector2.Zero, new Vector2(560f, 150f), Centre) };
         LabelAt(internetPanel, "NO CONNECTION", 26f, Top, new Vector2(0f, -14f), new Vector2(520f, 32f), UiTextAlign.Center, new Rgba(230, 90, 60), bold: true);
-        LabelAt(internetPanel, "The game runs slowed until the network returns.", 19f, Top, new Vector2(0f, -52f), new Vector2(520f, 26f), UiTextAlign.Center);
+        LabelAt(internetPanel, "Without a connection the game runs slowed.", 19f, Top, new Vector2(0f, -52f), new Vector2(520f, 26f), UiTextAlign.Center);
         UiButton offline = MenuWidgets.Button(internetPanel, "Play Offline", "Play offline  (O)", Bottom, new Vector2(0f, 14f), new Vector2(260f, 42f), 21f);
         internet.Add(new UiNode(internetPanel));
         internet.Deactivate();
