@@ -5,9 +5,9 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // In-process: the project's assembly name differs from its file name, which the
 // out-of-process toolchain cannot follow. Pass --job short for quick runs.
-if (args is [Greyacre.Bench.Kit.HordeProfileRun.Flag, string frames])
+if (args is [Greyacre.Bench.Kit.HordeProfileRun.Flag, string frames, .. var rest] && rest.Length <= 1)
 {
-    Greyacre.Bench.Kit.HordeProfileRun.Run(frames);
+    Greyacre.Bench.Kit.HordeProfileRun.Run(frames, rest.FirstOrDefault());
     return;
 }
 

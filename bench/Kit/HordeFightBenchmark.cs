@@ -9,22 +9,39 @@ using Greyacre.Engine.Physics;
 using Greyacre.Game.Kit;
 using Greyacre.Game.Kit.AI;
 using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Worlds;
 
 namespace Greyacre.Bench.Kit;
 
 /// <summary>
-/// One headless frame of 200 zombies of every kind chasing and striking the player in the arena
-/// (senses, friend awareness, zombie behaviour, agents, hit volumes and fists, animation), the
-/// player walking a slow circle and too tough to die, so that no frame has a death.
+/// One headless frame of a horde of every kind piled onto the player in the arena (senses, friend
+/// awareness, zombie behaviour, agents, hit volumes and fists, animation), the player walking a slow
+/// circle and firing a rifle into the nearest zombie, the dead lying until they are cleared and the
+/// arena's spawner sending others in from the walls. The player is too tough to die.
 /// </summary>
+/// <remarks>
+/// The set-up plays the fight until the most zombies stand within 3 m of the player (no new most
+/// for <see cref="SettleFrames"/> frames), so the measured frames are the press a player lives
+/// through, not the approach.
+/// </remarks>
 [Config(typeof(FrameTimingConfig))]
 public class HordeFightBenchmark
 {
     private const float Dt = 1f / 60f;
+    private const float PressRadius = 3f;
+    private const int SettleFrames = 600;
+    private const int MaxSetupFrames = 9000;
+    private const int RifleNumber = 4;
     private World _world = null!;
     private CharacterMotor _player = null!;
+    private HordeSpawner _spawner = null!;
     private float _time;
     private int _blows;
+    private int _kills;
+    private int _shots;
+
+    [Params(50, 100, 200, 400)]
+    public int Zombies { get; set; } = 200;
 
     [GlobalSetup]
     public void Setup()
@@ -36,43 +53,112 @@ public class HordeFightBenchmark
         _world.Navigation().UseGround(GridBaker.Bake(
             new GridBakeSettings(new Vector2(-half, -half), new Vector2(half * 2f, half * 2f), 0.5f, 0.4f),
             [new StaticColliderObstacles(_world)]));
-        _player = PlayerBuilder.Build(_world, new Vector3(0f, 0.02f, -4f));
+        _player = PlayerBuilder.Build(_world, new Vector3(0f, 0.02f, -4f), weaponNumber: RifleNumber);
         _player.Health!.MaxHealth = 1e7f;
         _player.Health.Heal(1e7f);
         _player.Health.OnCharacterTakeDamage.Add(_ => _blows++);
-        var templates = EnemyKinds.All.Select(kind => EnemyFactory.Template(_world, kind, withSounds: false)).ToArray();
-        foreach (SceneObject template in templates)
+        CharacterRegistry.Of(_world).CharacterDied += _ => _kills++;
+        _player.Fired += _ => _shots++;
+        SceneObject yard = _world.CreateObject("Spawner");
+        _spawner = yard.Add(new HordeSpawner { MaxAlive = Zombies, StartAlive = Zombies, Interval = 0f, HalfSize = half, Player = _player.Transform });
+        foreach (EnemyKind kind in EnemyKinds.All)
         {
+            SceneObject template = EnemyFactory.Template(_world, kind, withSounds: false);
             template.Get<AISenses>()!.StartAware = true;
+            _spawner.AddKind(template, 1f);
         }
-        var random = new Random(5);
-        WalkableGrid grid = _world.Navigation().Ground!;
-        for (int spawned = 0; spawned < 200;)
-        {
-            var p = new Vector2((random.NextSingle() * 2f - 1f) * (half - 2f), (random.NextSingle() * 2f - 1f) * (half - 2f));
-            if (grid.IsWalkable(p) && p.Length() > 8f)
-            {
-                _world.Copy(templates[spawned % templates.Length], new Vector3(p.X, 0f, p.Y), Quaternion.Identity);
-                spawned++;
-            }
-        }
-        // Fifteen seconds in: the horde has closed in and the front rank is striking.
-        for (int i = 0; i < 900; i++)
+        int frame = 0;
+        int most = 0;
+        for (int sinceMost = 0; frame < MaxSetupFrames && (sinceMost < SettleFrames || _spawner.Alive.Count < Zombies); frame++, sinceMost++)
         {
             Frame();
+            int near = WithinPress();
+            if (near > most)
+            {
+                most = near;
+                sinceMost = 0;
+            }
         }
-        int inReach = CharacterRegistry.Of(_world).Living.Count(m =>
-            m != _player && Vector3.Distance(m.Transform.Position, _player.Transform.Position) < 3f);
-        Console.WriteLine($"// {CharacterRegistry.Of(_world).Living.Count - 1} zombies alive, {inReach} within 3 m of the player, {_blows} blows taken so far");
-        SteadyAllocation.Report("horde fight frame", 300, Frame);
+        Console.WriteLine($"// {Zombies} zombies: piled up after {frame} frames, most within {PressRadius} m {most}, now {WithinPress()}; " +
+            $"{_spawner.Alive.Count} alive, {_shots} shots, {_kills} killed, {_blows} blows taken, gun {_player.Gun?.Name}");
+        ReportAllocation(300);
     }
+
+    /// <summary>
+    /// Prints the bytes allocated over <paramref name="frames"/> frames, and those of the quiet frames
+    /// among them: frames in which nobody died, appeared or was cleared away.
+    /// </summary>
+    private void ReportAllocation(int frames)
+    {
+        long all = 0;
+        long quiet = 0;
+        int quietFrames = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            int kills = _kills;
+            int roots = _world.Roots.Count;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            all += bytes;
+            if (kills == _kills && roots == _world.Roots.Count)
+            {
+                quiet += bytes;
+                quietFrames++;
+            }
+        }
+        Console.WriteLine($"// steady allocation horde fight ({Zombies} zombies): {all} B over {frames} frames; {quiet} B over the {quietFrames} frames with no death, spawn or clearing");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Console.WriteLine($"// {Zombies} zombies at the end: {WithinPress()} within {PressRadius} m, {_kills} killed");
 
     [Benchmark]
     public void Frame()
     {
         _time += Dt;
         // A slow circle keeps the front moving without outrunning it.
-        _player.MoveDirection = new Vector3(MathF.Cos(_time * 0.3f), 0f, MathF.Sin(_time * 0.3f)) * 0.3f;
+        _player.MoveDirection = Vector3.Zero;
+        _player.TriggerHeld = true;
+        if (Nearest() is { } aim)
+        {
+            _player.AimPoint = aim.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        }
+        if (_player.Gun is { ReserveBullets: < 60 } gun)
+        {
+            gun.ReserveBullets = 120;
+        }
         _world.RunFrame(Dt);
+    }
+
+    private CharacterMotor? Nearest()
+    {
+        CharacterMotor? best = null;
+        float bestDistance = float.PositiveInfinity;
+        Vector3 at = _player.Transform.Position;
+        foreach (CharacterMotor motor in CharacterRegistry.Of(_world).Living)
+        {
+            float distance = Vector3.DistanceSquared(motor.Transform.Position, at);
+            if (motor != _player && distance < bestDistance)
+            {
+                best = motor;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    private int WithinPress()
+    {
+        int near = 0;
+        Vector3 at = _player.Transform.Position;
+        foreach (CharacterMotor motor in CharacterRegistry.Of(_world).Living)
+        {
+            if (motor != _player && Vector3.Distance(motor.Transform.Position, at) < PressRadius)
+            {
+                near++;
+            }
+        }
+        return near;
     }
 }
