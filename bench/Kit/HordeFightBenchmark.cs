@@ -16,7 +16,7 @@ namespace Greyacre.Bench.Kit;
 /// <summary>
 /// One headless frame of a horde of every kind piled onto the player in the arena (senses, friend
 /// awareness, zombie behaviour, agents, hit volumes and fists, animation), the player walking a slow
-/// circle and firing a rifle into the nearest zombie, the dead lying until they are cleared and the
+/// his ground, firing a rifle into the nearest zombie, the dead lying until they are cleared and the
 /// arena's spawner sending others in from the walls. The player is too tough to die.
 /// </summary>
 /// <remarks>
@@ -32,10 +32,10 @@ public class HordeFightBenchmark
     private const int SettleFrames = 600;
     private const int MaxSetupFrames = 9000;
     private const int RifleNumber = 4;
+    private static readonly Vector3 Stand = new(0f, 0.02f, -4f);
     private World _world = null!;
     private CharacterMotor _player = null!;
     private HordeSpawner _spawner = null!;
-    private float _time;
     private int _blows;
     private int _kills;
     private int _shots;
@@ -53,7 +53,7 @@ public class HordeFightBenchmark
         _world.Navigation().UseGround(GridBaker.Bake(
             new GridBakeSettings(new Vector2(-half, -half), new Vector2(half * 2f, half * 2f), 0.5f, 0.4f),
             [new StaticColliderObstacles(_world)]));
-        _player = PlayerBuilder.Build(_world, new Vector3(0f, 0.02f, -4f), weaponNumber: RifleNumber);
+        _player = PlayerBuilder.Build(_world, Stand, weaponNumber: RifleNumber);
         _player.Health!.MaxHealth = 1e7f;
         _player.Health.Heal(1e7f);
         _player.Health.OnCharacterTakeDamage.Add(_ => _blows++);
@@ -111,14 +111,13 @@ public class HordeFightBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Console.WriteLine($"// {Zombies} zombies at the end: {WithinPress()} within {PressRadius} m, {_kills} killed");
+    public void Cleanup() => Console.WriteLine($"// {Zombies} zombies at the end: {WithinPress()} within {PressRadius} m, {_kills} killed, player at {_player.Transform.Position}");
 
     [Benchmark]
     public void Frame()
     {
-        _time += Dt;
-        // A slow circle keeps the front moving without outrunning it.
-        _player.MoveDirection = Vector3.Zero;
+        // The player holds his ground: the press would otherwise shove him into a corner, where few can reach him.
+        _player.Transform.Position = Stand;
         _player.TriggerHeld = true;
         if (Nearest() is { } aim)
         {
