@@ -15,7 +15,7 @@ namespace Greyacre.Bench.Kit;
 
 /// <summary>
 /// One headless frame of a horde of every kind piled onto the player in the arena (senses, friend
-/// awareness, zombie behaviour, agents, hit volumes and fists, animation), the player walking a slow
+/// awareness, zombie behaviour, agents, hit volumes and fists, animation), the player holding
 /// his ground, firing a rifle into the nearest zombie, the dead lying until they are cleared and the
 /// arena's spawner sending others in from the walls. The player is too tough to die.
 /// </summary>
