@@ -20,6 +20,9 @@ internal sealed class ColliderIndex
     private List<Hull> _packed = [];
     private List<Hull> _packing = [];
     private readonly List<Hull> _others = [];
+
+    /// <summary>Switched-off hulls whose bodies wait for their return; they keep slots in the moving tree through rebuilds.</summary>
+    private readonly HullRoster _resting = new(static hull => ref hull.RestSlot);
     private int _goneShapes;
     private bool _othersStale;
     private int _stepsSinceBuild;
@@ -32,6 +35,7 @@ internal sealed class ColliderIndex
 
     public void Add(Hull hull)
     {
+        _resting.Set(hull, false);
         hull.ListSlot = _others.Count;
         _others.Add(hull);
         if (!Moving.TryRevive(hull))
@@ -60,6 +64,20 @@ internal sealed class ColliderIndex
             // Its records are marked gone; the tree needs no rebuild for them to be skipped.
         }
     }
+
+    /// <summary>
+    /// The hull is switched off but keeps its body for its return: it leaves as with <see cref="Remove"/>,
+    /// and its shapes keep their slots, marked gone, when the moving tree is rebuilt.
+    /// </summary>
+    /// <remarks>PERF: so that switching it on again never waits for a rebuild, however often the tree is rebuilt.</remarks>
+    public void Rest(Hull hull)
+    {
+        Remove(hull);
+        _resting.Set(hull, true);
+    }
+
+    /// <summary>A resting hull lets go of its body for good.</summary>
+    public void Forget(Hull hull) => _resting.Set(hull, false);
 
     /// <summary>A change of kind, trigger flag or geometry.</summary>
     public void Change(Hull hull)
@@ -132,7 +150,15 @@ internal sealed class ColliderIndex
             {
                 Moving.Add(hull);
             }
+            foreach (Hull hull in _resting.Members)
+            {
+                Moving.Add(hull);
+            }
             Moving.Build();
+            foreach (Hull hull in _resting.Members)
+            {
+                Moving.Drop(hull);
+            }
             _othersStale = false;
             _stepsSinceBuild = 0;
         }

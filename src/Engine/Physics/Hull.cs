@@ -106,7 +106,7 @@ internal sealed class Hull
     /// <remarks>PERF: the solver's own shape list allocates a view on every read.</remarks>
     internal RigidBodyShape[] Shapes { get; set; } = [];
 
-    /// <summary>Identity within its world, for pair bookkeeping.</summary>
+    /// <summary>Identity within its world, for pair bookkeeping; renewed each time the hull joins it.</summary>
     internal int Id { get; set; }
 
     /// <summary>The query index holding the hull's shapes, from <see cref="IndexFirst"/> on; null while it waits for one.</summary>
@@ -120,6 +120,15 @@ internal sealed class Hull
     internal int DroppedBuild { get; set; }
 
     internal int IndexCount { get; set; }
+
+    /// <summary>Place in the <see cref="ColliderIndex"/> list of switched-off hulls that keep their slots, or -1.</summary>
+    internal int RestSlot = -1;
+
+    /// <summary>Place in the world's list of triggers, or -1.</summary>
+    internal int TriggerSlot = -1;
+
+    /// <summary>Place in the world's list of bodies (hulls that are not static), or -1.</summary>
+    internal int BodySlot = -1;
 
     /// <summary>Place in the <see cref="ColliderIndex"/> list of hulls outside the packed scenery, or -1.</summary>
     internal int ListSlot { get; set; } = -1;
@@ -219,6 +228,9 @@ internal sealed class Hull
         InSolver = false;
         Index = null;
         ListSlot = -1;
+        TriggerSlot = -1;
+        BodySlot = -1;
+        RestSlot = -1;
     }
 
     /// <summary>The world-space box around every part of the hull.</summary>

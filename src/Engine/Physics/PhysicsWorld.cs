@@ -29,8 +29,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly HullQueries _queries;
     private readonly TriggerTracker _triggers = new();
     private readonly CharacterSweep _sweep = new();
-    private readonly List<Hull> _triggerHulls = [];
-    private readonly List<Hull> _movingHulls = [];
+    private readonly HullRoster _triggerRoster = new(static hull => ref hull.TriggerSlot);
+    private readonly HullRoster _bodyRoster = new(static hull => ref hull.BodySlot);
     private const int TidyThreshold = 64;
     private int _nextId;
     private int _addedSinceTidy;
@@ -69,7 +69,7 @@ public sealed class PhysicsWorld : IDisposable
         if (seconds != StepLength)
         {
             StepLength = seconds;
-            foreach (Hull hull in _movingHulls)
+            foreach (Hull hull in _bodyRoster.Members)
             {
                 BodyBuilder.Damp(hull.Body!, hull, seconds);
             }
@@ -81,7 +81,7 @@ public sealed class PhysicsWorld : IDisposable
             _addedSinceTidy = 0;
         }
         _jitter.Step(seconds, multiThread: false);
-        foreach (Hull hull in _movingHulls)
+        foreach (Hull hull in _bodyRoster.Members)
         {
             // A sleeping body did not move this step: it fell asleep before the solver ran.
             RigidBody body = hull.Body!;
@@ -91,7 +91,7 @@ public sealed class PhysicsWorld : IDisposable
             }
         }
         _index.Stepped();
-        _triggers.Update(_index, _triggerHulls, Matrix);
+        _triggers.Update(_index, _triggerRoster.Members, Matrix);
     }
 
     /// <summary>The nearest collider along the ray. A ray starting inside a solid does not hit it.</summary>
@@ -120,7 +120,7 @@ public sealed class PhysicsWorld : IDisposable
         set
         {
             _allowSleep = value;
-            foreach (Hull hull in _movingHulls)
+            foreach (Hull hull in _bodyRoster.Members)
             {
                 BodyBuilder.Rest(hull.Body!, hull, value);
             }
@@ -133,7 +133,7 @@ public sealed class PhysicsWorld : IDisposable
     internal ColliderIndex Index => _index;
 
     /// <summary>The hulls that are not static: dynamic and kinematic bodies and characters.</summary>
-    internal IReadOnlyList<Hull> Bodies => _movingHulls;
+    internal IReadOnlyList<Hull> Bodies => _bodyRoster.Members;
 
     /// <summary>Moves a character hull by sweeping; see <see cref="CharacterSweep"/>.</summary>
     internal MoveContacts MoveCharacter(Hull hull, Vector3 motion, in MoverSettings settings, bool wasGrounded) =>
@@ -153,6 +153,7 @@ public sealed class PhysicsWorld : IDisposable
             {
                 // PERF: a volume switched back on (a fist at each blow) takes up its old body.
                 hull.Parked = null;
+                hull.Id = ++_nextId;
                 Place(hull);
                 Apply(hull);
                 _index.Add(hull);
@@ -160,6 +161,7 @@ public sealed class PhysicsWorld : IDisposable
             }
             if (parked == this)
             {
+                _index.Forget(hull);
                 _queryOnly.Remove(hull.Body!);
             }
             hull.Parked = null;
@@ -190,23 +192,23 @@ public sealed class PhysicsWorld : IDisposable
         body.Orientation = hull.Rotation;
     }
 
-    /// <summary>Takes the hull out; every trigger pair it was in ends with an exit event. A query-only hull keeps its body parked for its return.</summary>
+    /// <summary>Takes the hull out; every trigger pair it was in ends with an exit event at the next step. A query-only hull keeps its body parked for its return.</summary>
     internal void Remove(Hull hull)
     {
         if (hull.World != this)
         {
             return;
         }
-        _triggers.Forget(hull);
-        _index.Remove(hull);
-        _triggerHulls.Remove(hull);
-        _movingHulls.Remove(hull);
+        _triggerRoster.Set(hull, false);
+        _bodyRoster.Set(hull, false);
         if (hull.InSolver)
         {
+            _index.Remove(hull);
             _jitter.Remove(hull.Body!);
             hull.Detach();
             return;
         }
+        _index.Rest(hull);
         hull.World = null;
         hull.Index = null;
         hull.ListSlot = -1;
@@ -225,6 +227,7 @@ public sealed class PhysicsWorld : IDisposable
         CreateBody(hull);
         hull.Parked = this;
         hull.ParkedVersion = hull.GeometryVersion;
+        _index.Rest(hull);
     }
 
     /// <summary>Lets go of a parked body for good, as when its collider is destroyed.</summary>
@@ -232,6 +235,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (hull.Parked == this)
         {
+            _index.Forget(hull);
             if (!IsDisposed)
             {
                 _queryOnly.Remove(hull.Body!);
@@ -276,8 +280,8 @@ public sealed class PhysicsWorld : IDisposable
         RigidBody body = hull.Body!;
         BodyBuilder.Configure(body, hull, StepLength);
         BodyBuilder.Rest(body, hull, _allowSleep);
-        Track(_triggerHulls, hull, hull.IsTrigger);
-        Track(_movingHulls, hull, hull.Kind != BodyKind.Static);
+        _triggerRoster.Set(hull, hull.IsTrigger);
+        _bodyRoster.Set(hull, hull.Kind != BodyKind.Static);
     }
 
     /// <summary>Applies a change of layer to the queries' copy.</summary>
@@ -393,17 +397,4 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     internal bool IsDisposed => _jitter.IsDisposed;
-
-    private static void Track(List<Hull> list, Hull hull, bool member)
-    {
-        bool present = list.Contains(hull);
-        if (member && !present)
-        {
-            list.Add(hull);
-        }
-        else if (!member && present)
-        {
-            list.Remove(hull);
-        }
-    }
 }

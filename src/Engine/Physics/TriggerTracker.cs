@@ -18,14 +18,20 @@ internal sealed class TriggerTracker
     // PERF: sized for a packed horde, where every armed fist touches a few hundred hit volumes, so a fight never grows them.
     private const int PairCapacity = 2048;
     private readonly List<RigidBodyShape> _candidates = new(512);
-    private List<TriggerEvent> _current = new(PairCapacity);
-    private List<TriggerEvent> _previous = new(PairCapacity);
+    private List<Pair> _current = new(PairCapacity);
+    private List<Pair> _previous = new(PairCapacity);
     private HashSet<long> _currentKeys = new(PairCapacity);
     private HashSet<long> _previousKeys = new(PairCapacity);
 
     /// <summary>Events not yet handed out, in the order they happened.</summary>
     public List<TriggerEvent> Events { get; } = new(PairCapacity);
 
+    /// <summary>
+    /// Pairs are keyed by the hulls' identities, which a hull renews each time it joins the world,
+    /// so the pairs of a hull that left end here with exits, and a hull that left and came back
+    /// before the step enters afresh.
+    /// </summary>
+    /// <remarks>PERF: a hull leaving costs nothing here; its pairs are simply not found again.</remarks>
     public void Update(ColliderIndex index, List<Hull> triggers, CollisionMatrix matrix)
     {
         (_previous, _current) = (_current, _previous);
@@ -36,33 +42,18 @@ internal sealed class TriggerTracker
         {
             Gather(index, trigger, matrix);
         }
-        foreach (TriggerEvent pair in _previous)
+        foreach (Pair pair in _previous)
         {
-            if (!_currentKeys.Contains(Key(pair.Trigger, pair.Other)))
+            if (!_currentKeys.Contains(pair.Key))
             {
-                Events.Add(pair with { Entered = false });
+                Events.Add(pair.Event with { Entered = false });
             }
         }
-        foreach (TriggerEvent pair in _current)
+        foreach (Pair pair in _current)
         {
-            if (!_previousKeys.Contains(Key(pair.Trigger, pair.Other)))
+            if (!_previousKeys.Contains(pair.Key))
             {
-                Events.Add(pair);
-            }
-        }
-    }
-
-    /// <summary>The hull left the world: every pair it was in ends now.</summary>
-    public void Forget(Hull hull)
-    {
-        for (int i = _current.Count - 1; i >= 0; i--)
-        {
-            TriggerEvent pair = _current[i];
-            if (pair.Trigger == hull || pair.Other == hull)
-            {
-                _current.RemoveAt(i);
-                _currentKeys.Remove(Key(pair.Trigger, pair.Other));
-                Events.Add(pair with { Entered = false });
+                Events.Add(pair.Event);
             }
         }
     }
@@ -86,7 +77,7 @@ internal sealed class TriggerTracker
                 continue;
             }
             _currentKeys.Add(Key(trigger, other));
-            _current.Add(new TriggerEvent(trigger, other, true));
+            _current.Add(new Pair(new TriggerEvent(trigger, other, true), Key(trigger, other)));
         }
     }
 
@@ -105,4 +96,7 @@ internal sealed class TriggerTracker
     }
 
     private static long Key(Hull trigger, Hull other) => ((long)trigger.Id << 32) | (uint)other.Id;
+
+    /// <summary>A touching pair with the key it was found under; the hulls' identities may have moved on since.</summary>
+    private readonly record struct Pair(TriggerEvent Event, long Key);
 }

@@ -51,6 +51,18 @@ internal sealed class TriggerLog : Component, ITriggerHandler
     public void TriggerExited(Collider other) => Lines.Add($"exit {other.Owner.Name}");
 }
 
+/// <summary>Counts the trigger callbacks its object receives, without allocating.</summary>
+internal sealed class TriggerCount : Component, ITriggerHandler
+{
+    public int Enters { get; private set; }
+
+    public int Exits { get; private set; }
+
+    public void TriggerEntered(Collider other) => Enters++;
+
+    public void TriggerExited(Collider other) => Exits++;
+}
+
 /// <summary>Walks its object's character mover at a set velocity every frame and records the grounded flag.</summary>
 internal sealed class Walk : Component, IFrameHandler
 {

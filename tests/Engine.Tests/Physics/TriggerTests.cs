@@ -143,4 +143,58 @@ public sealed class TriggerTests
             Assert.Empty(volume.Lines);
         }
     }
+
+    [Fact]
+    public void A_trigger_switched_off_and_on_again_before_a_step_ends_its_crossing_and_enters_afresh()
+    {
+        var (host, volume, mover, ball) = Crossing();
+        using (host)
+        {
+            ball.Transform.Position = Vector3.Zero;
+            host.Step();
+            Collider blade = volume.Owner.Get<BoxVolume>()!;
+            blade.Enabled = false;
+            blade.Enabled = true;
+            host.Step();
+
+            Assert.Equal(["enter ball", "exit ball", "enter ball"], volume.Lines);
+            Assert.Equal(["enter volume", "exit volume", "enter volume"], mover.Lines);
+        }
+    }
+
+    [Fact]
+    public void A_fist_armed_every_other_step_in_a_crowd_of_moving_volumes_strikes_each_time_and_allocates_nothing()
+    {
+        using HeadlessHost host = PhysicsFixture.Host();
+        SphereVolume ball = PhysicsFixture.Sphere(host, "ball", new Vector3(10f, 0f, 0f), 0.5f);
+        ball.Owner.Add<PhysicsBody>().Kind = BodyKind.Kinematic;
+        TriggerCount struck = ball.Owner.Add<TriggerCount>();
+        var crowd = new List<Transform>();
+        for (int i = 0; i < 300; i++)
+        {
+            SphereVolume limb = PhysicsFixture.Sphere(host, $"limb {i}", new Vector3(i % 20, 0f, 3f + (i / 20)), 0.3f);
+            limb.BlocksBodies = false;
+            crowd.Add(limb.Transform);
+        }
+        SceneObject fist = host.Create("fist");
+        fist.Transform.Position = new Vector3(10.2f, 0f, 0f);
+        var volume = fist.Add(new SphereVolume { Radius = 0.4f, IsTrigger = true, Enabled = false });
+
+        long allocated = 0;
+        // Through several rebuilds of the moving tree (one every 50 steps), counting from the second.
+        for (int step = 0; step < 240; step++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (Transform limb in crowd)
+            {
+                limb.Position += new Vector3(0f, 0f, step % 2 == 0 ? 0.01f : -0.01f);
+            }
+            volume.Enabled = step % 2 == 0;
+            host.Step();
+            allocated += step >= 60 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.Equal((120, 120), (struck.Enters, struck.Exits));
+        Assert.Equal(0, allocated);
+    }
 }
