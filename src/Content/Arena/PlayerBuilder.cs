@@ -37,9 +37,9 @@ public static class PlayerBuilder
         SceneObject[] limbs = RigObjects.BuildLimbs(world, root, Poses.Value.Rig);
         RigObjects.Dress(world, root, limbs, Poses.Value.Rig, HumanoidKinds.Of(CharacterLooks.Soldier));
         // Enemies do not aim: a blow takes its own damage wherever it lands on the player.
-        RigObjects.AddHitVolume(world, limbs[Head], BodyPart.Head, new SphereVolume { Center = new Vector3(0f, 0.12f, 0f), Radius = 0.14f }, damageFactor: 1f);
-        RigObjects.AddHitVolume(world, limbs[Spine], BodyPart.Torso, new BoxVolume { Center = new Vector3(0f, 0.26f, 0f), Size = new Vector3(0.44f, 0.56f, 0.3f) }, damageFactor: 1f);
-        RigObjects.AddHitVolume(world, limbs[Hips], BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f), Size = new Vector3(0.38f, 0.9f, 0.26f) }, damageFactor: 1f);
+        RigObjects.AddHitVolume(world, limbs[Head], Sides.Survivors, BodyPart.Head, new SphereVolume { Center = new Vector3(0f, 0.12f, 0f), Radius = 0.14f }, damageFactor: 1f);
+        RigObjects.AddHitVolume(world, limbs[Spine], Sides.Survivors, BodyPart.Torso, new BoxVolume { Center = new Vector3(0f, 0.26f, 0f), Size = new Vector3(0.44f, 0.56f, 0.3f) }, damageFactor: 1f);
+        RigObjects.AddHitVolume(world, limbs[Hips], Sides.Survivors, BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f), Size = new Vector3(0.38f, 0.9f, 0.26f) }, damageFactor: 1f);
 
         root.Add(new CharacterMover { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
         root.Add(new Actor { Side = Sides.Survivors });

@@ -78,16 +78,16 @@ public static class EnemyFactory
     {
         SceneObject head = limbs[dog ? QuadrupedRig.Head : Head];
         SceneObject torso = limbs[dog ? QuadrupedRig.Body : Spine];
-        RigObjects.AddHitVolume(world, head, BodyPart.Head, new SphereVolume { Center = new Vector3(0f, dog ? 0f : 0.12f, dog ? 0.08f : 0f) * s, Radius = (dog ? 0.12f : 0.15f) * s });
-        RigObjects.AddHitVolume(world, torso, BodyPart.Torso, dog
+        RigObjects.AddHitVolume(world, head, Sides.Undead, BodyPart.Head, new SphereVolume { Center = new Vector3(0f, dog ? 0f : 0.12f, dog ? 0.08f : 0f) * s, Radius = (dog ? 0.12f : 0.15f) * s });
+        RigObjects.AddHitVolume(world, torso, Sides.Undead, BodyPart.Torso, dog
             ? new BoxVolume { Size = new Vector3(0.32f, 0.3f, 0.82f) * s }
             : new BoxVolume { Center = new Vector3(0f, 0.26f, 0f) * s, Size = new Vector3(0.44f * kind.Bulk, 0.56f, 0.3f * MathF.Sqrt(kind.Bulk)) * s });
         if (!dog)
         {
-            RigObjects.AddHitVolume(world, limbs[Hips], BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f) * s, Size = new Vector3(0.38f * kind.Bulk, 0.9f, 0.26f) * s });
+            RigObjects.AddHitVolume(world, limbs[Hips], Sides.Undead, BodyPart.Leg, new BoxVolume { Center = new Vector3(0f, -0.42f, 0f) * s, Size = new Vector3(0.38f * kind.Bulk, 0.9f, 0.26f) * s });
         }
         SceneObject fist = world.CreateObject("fist", dog ? head : torso);
-        fist.Layer = KitLayers.Melee;
+        fist.Layer = KitLayers.MeleeOf(Sides.Undead);
         fist.Transform.LocalPosition = (dog ? new Vector3(0f, 0f, 0.3f) : new Vector3(0f, 0.4f, 0.5f)) * s;
         var volume = fist.Add(new SphereVolume { Radius = MathF.Max(0.3f, kind.Reach - (0.7f * s)), IsTrigger = true, Enabled = false });
         fist.Add(new CustomMelee { Type = kind.CarriesMachete ? WeaponType.Machete : WeaponType.Fist, Damage = kind.Damage, Cooldown = 0f });

@@ -50,12 +50,13 @@ public static class RigObjects
 
     /// <summary>
     /// A hit volume of <paramref name="part"/> on <paramref name="limb"/>: the collider on the body-part
-    /// layer with its part's health, scaling hits by the part's default factor unless <paramref name="damageFactor"/> is given.
+    /// layer of <paramref name="side"/> with its part's health, scaling hits by the part's default factor
+    /// unless <paramref name="damageFactor"/> is given.
     /// </summary>
-    public static void AddHitVolume(World world, SceneObject limb, BodyPart part, Collider collider, float? damageFactor = null)
+    public static void AddHitVolume(World world, SceneObject limb, int side, BodyPart part, Collider collider, float? damageFactor = null)
     {
         SceneObject obj = world.CreateObject(part.ToString(), limb);
-        obj.Layer = KitLayers.BodyPart;
+        obj.Layer = KitLayers.BodyPartOf(side);
         collider.BlocksBodies = false;
         obj.Add(collider);
         BodyPartHealth health = obj.Add(BodyPartHealth.For(part));
