@@ -31,9 +31,11 @@ public static class Level1Scene
     public static void Build(World world)
     {
         ArenaYard yard = ArenaScene.BuildYard(world);
-        yard.Spawner.StartAlive = 4;
-        yard.Spawner.MaxAlive = 10;
-        yard.Spawner.RampSeconds = 120f;
+        // The first level eases in: two at a time at first, one every few seconds, six at most.
+        yard.Spawner.StartAlive = 2;
+        yard.Spawner.MaxAlive = 6;
+        yard.Spawner.RampSeconds = 90f;
+        yard.Spawner.Interval = 2.5f;
 
         GameManager flow = world.CreateObject("GameManager").Add(new GameManager());
         yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
