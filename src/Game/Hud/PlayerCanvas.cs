@@ -163,14 +163,16 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         PlayerFeedback? feedback = player.Owner.Get<PlayerFeedback>();
         _crossHair.Show(player.IsAlive, Camera?.IsScoped ?? false, feedback);
         ShowHealth(player.Health);
-        _flash.Colour = _flash.Colour with { A = (byte)(90f * (feedback?.DamageFlash ?? 0f)) };
+        // A blow's flash fades in game time; while paused it would hold, tinting the pause panel red.
+        bool paused = PauseState.Of(World).IsPaused;
+        _flash.Colour = _flash.Colour with { A = paused ? (byte)0 : (byte)(90f * (feedback?.DamageFlash ?? 0f)) };
         float pulse = feedback is { LowHealth: true } ? 0.5f + (0.5f * MathF.Sin((float)Clock.UnscaledTime * 6f)) : 0f;
         _edge.Colour = _edge.Colour with { A = (byte)(60f * pulse) };
         PointArrow(feedback);
         ShowAmmo(player.Gun, player.CurrentWeapon?.RightHandItem.Name);
         ShowKills();
         _deathPanel.ActiveSelf = OwnPanels && !player.IsAlive;
-        _pausePanel.ActiveSelf = OwnPanels && player.IsAlive && PauseState.Of(World).IsPaused;
+        _pausePanel.ActiveSelf = OwnPanels && player.IsAlive && paused;
     }
 
     /// <summary>Shows the countdown bar and fills it over <paramref name="delay"/> seconds of game time, then hides it.</summary>
