@@ -1,8 +1,9 @@
 using System.Globalization;
+using Greyacre.Game.Progress.SaveFormat;
 
 namespace Greyacre.Game.Progress;
 
-/// <summary>Writes a record graph as readable text: every field, in order, one per line.</summary>
+/// <summary>Writes a record graph as readable text: every field, in file order, one per line.</summary>
 public static class SaveDump
 {
     public static string ToText(GameData data)
@@ -14,81 +15,85 @@ public static class SaveDump
 
     public static void Write(GameData data, TextWriter output)
     {
-        output.WriteLine("GameData");
-        if (data.playerData is { } player)
-        {
-            output.WriteLine("  playerData");
-            output.WriteLine($"    selectedWeapon: {player.selectedWeapon}");
-            output.WriteLine($"    playerDataDic: {Count(player.playerDataDic)}");
-            foreach (KeyValuePair<string, float> pair in player.playerDataDic ?? [])
-            {
-                output.WriteLine($"      {Text(pair.Key)}: {Number(pair.Value)}");
-            }
-        }
-        else
-        {
-            output.WriteLine("  playerData: null");
-        }
-        Entries(output, "gunsData", data.gunsData, static (o, g) =>
-        {
-            o.WriteLine($"      name: {Text(g.name)}");
-            o.WriteLine($"      cashPrice: {g.cashPrice}");
-            o.WriteLine($"      scrapMetalPrice: {g.scrapMetalPrice}");
-            o.WriteLine($"      unlocked: {Flag(g.unlocked)}");
-            o.WriteLine($"      bought: {Flag(g.bought)}");
-            o.WriteLine($"      gunDamage: {g.gunDamage}");
-            o.WriteLine($"      range: {g.range}");
-            o.WriteLine($"      capacity: {g.capacity}");
-        });
-        Entries(output, "levels", data.levels, static (o, l) =>
-        {
-            o.WriteLine($"      unlocked: {Flag(l.unlocked)}");
-            o.WriteLine($"      cleared: {Flag(l.cleared)}");
-        });
-        output.WriteLine($"  gameSound: {Flag(data.gameSound)}");
-        output.WriteLine($"  gameInit: {Flag(data.gameInit)}");
-        Entries(output, "achievments", data.achievments, static (o, a) =>
-        {
-            o.WriteLine($"      id: {a.id}");
-            o.WriteLine($"      name: {Text(a.name)}");
-            o.WriteLine($"      description: {Text(a.description)}");
-            o.WriteLine($"      imageName: {Text(a.imageName)}");
-            o.WriteLine($"      scoreAmount: {Number(a.scoreAmount)}");
-            o.WriteLine($"      currentAmount: {Number(a.currentAmount)}");
-            o.WriteLine($"      completed: {Flag(a.completed)}");
-            o.WriteLine($"      doItInSingleGo: {Flag(a.doItInSingleGo)}");
-            o.WriteLine($"      claimed: {Flag(a.claimed)}");
-            o.WriteLine($"      rewardValue: {a.rewardValue}");
-            o.WriteLine($"      asc: {Flag(a.asc)}");
-        });
+        output.WriteLine(SaveLayout.GameData.ClassName);
+        Fields(output, SaveLayout.GameData, data, "  ");
     }
 
-    private static void Entries<T>(TextWriter output, string field, T?[]? entries, Action<TextWriter, T> fields)
-        where T : class
+    private static void Fields(TextWriter output, SaveRecord type, object record, string indent)
+    {
+        foreach (SaveField field in type.Fields)
+        {
+            string name = field.Name;
+            switch (field.Kind)
+            {
+                case FieldKind.Boolean:
+                    output.WriteLine($"{indent}{name}: {(field.GetBoolean(record) ? "true" : "false")}");
+                    break;
+                case FieldKind.Int32:
+                    output.WriteLine($"{indent}{name}: {field.GetInt32(record).ToString(CultureInfo.InvariantCulture)}");
+                    break;
+                case FieldKind.Single:
+                    output.WriteLine($"{indent}{name}: {Number(field.GetSingle(record))}");
+                    break;
+                case FieldKind.String:
+                    output.WriteLine($"{indent}{name}: {Text(field.GetString(record))}");
+                    break;
+                case FieldKind.Record:
+                    if (field.GetReference(record) is { } child)
+                    {
+                        output.WriteLine($"{indent}{name}");
+                        Fields(output, field.Element!, child, indent + "  ");
+                    }
+                    else
+                    {
+                        output.WriteLine($"{indent}{name}: null");
+                    }
+                    break;
+                case FieldKind.Records:
+                    Entries(output, field.Element!, name, field.GetRecords(record), indent);
+                    break;
+                case FieldKind.Counters:
+                    Counters(output, name, field.GetCounters(record), indent);
+                    break;
+            }
+        }
+    }
+
+    private static void Entries(TextWriter output, SaveRecord type, string name, object?[]? entries, string indent)
     {
         if (entries is null)
         {
-            output.WriteLine($"  {field}: null");
+            output.WriteLine($"{indent}{name}: null");
             return;
         }
-        output.WriteLine($"  {field}: {entries.Length}");
+        output.WriteLine($"{indent}{name}: {entries.Length.ToString(CultureInfo.InvariantCulture)}");
         for (int i = 0; i < entries.Length; i++)
         {
             if (entries[i] is { } entry)
             {
-                output.WriteLine($"    [{i}]");
-                fields(output, entry);
+                output.WriteLine($"{indent}  [{i.ToString(CultureInfo.InvariantCulture)}]");
+                Fields(output, type, entry, indent + "    ");
             }
             else
             {
-                output.WriteLine($"    [{i}]: null");
+                output.WriteLine($"{indent}  [{i.ToString(CultureInfo.InvariantCulture)}]: null");
             }
         }
     }
 
-    private static string Count<T>(ICollection<T>? items) => items is null ? "null" : items.Count.ToString(CultureInfo.InvariantCulture);
-
-    private static string Flag(bool value) => value ? "true" : "false";
+    private static void Counters(TextWriter output, string name, Dictionary<string, float>? counters, string indent)
+    {
+        if (counters is null)
+        {
+            output.WriteLine($"{indent}{name}: null");
+            return;
+        }
+        output.WriteLine($"{indent}{name}: {counters.Count.ToString(CultureInfo.InvariantCulture)}");
+        foreach (KeyValuePair<string, float> pair in counters)
+        {
+            output.WriteLine($"{indent}  {Text(pair.Key)}: {Number(pair.Value)}");
+        }
+    }
 
     private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 

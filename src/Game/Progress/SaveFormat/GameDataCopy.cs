@@ -10,54 +10,66 @@ internal static class GameDataCopy
 {
     public static GameData Clone(GameData source)
     {
-        // PERF: built field by field; the default constructor would build 97 tiers only to drop them.
-        var copy = (GameData)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(GameData));
-        copy.playerData = source.playerData is { } player ? Clone(player) : null!;
-        copy.gunsData = CloneAll(source.gunsData, Clone)!;
-        copy.levels = CloneAll(source.levels, static l => new LevelData(l.unlocked, l.cleared))!;
-        copy.gameSound = source.gameSound;
-        copy.gameInit = source.gameInit;
-        copy.achievments = CloneAll(source.achievments, Clone)!;
+        var copy = (GameData)Clone(SaveLayout.GameData, source);
         GameDataRepair.Complete(copy);
         return copy;
     }
 
-    private static PlayerData Clone(PlayerData source)
+    private static object Clone(SaveRecord type, object source)
     {
-        var copy = (PlayerData)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(PlayerData));
-        copy.selectedWeapon = source.selectedWeapon;
-        if (source.playerDataDic is { } counters)
+        // PERF: a shallow copy carries the values; only the references are walked.
+        object copy = type.ShallowCopy(source);
+        foreach (SaveField field in type.Fields)
         {
-            copy.playerDataDic = new Dictionary<string, float>(counters.Count);
-            foreach (KeyValuePair<string, float> pair in counters)
+            switch (field.Kind)
             {
-                copy.playerDataDic.TryAdd(Text(pair.Key)!, pair.Value);
+                case FieldKind.String:
+                    string? text = field.GetString(source);
+                    string? survived = Text(text);
+                    if (!ReferenceEquals(survived, text))
+                    {
+                        field.SetReference(copy, survived);
+                    }
+                    break;
+                case FieldKind.Record:
+                    field.SetReference(copy, field.GetReference(source) is { } child ? Clone(field.Element!, child) : null);
+                    break;
+                case FieldKind.Records:
+                    field.SetReference(copy, CloneAll(field.Element!, field.GetRecords(source)));
+                    break;
+                case FieldKind.Counters:
+                    field.SetReference(copy, CloneCounters(field.GetCounters(source)));
+                    break;
             }
         }
         return copy;
     }
 
-    private static GunsData Clone(GunsData g) =>
-        new(Text(g.name)!, g.unlocked, g.bought, g.cashPrice, g.scrapMetalPrice, g.gunDamage, g.range, g.capacity);
-
-    private static Achievement Clone(Achievement a) =>
-        new(a.id, Text(a.name)!, Text(a.description)!, Text(a.imageName)!, a.scoreAmount, a.currentAmount, a.completed, a.doItInSingleGo, a.rewardValue)
-        {
-            claimed = a.claimed,
-            asc = a.asc,
-        };
-
-    private static T?[]? CloneAll<T>(T?[]? source, Func<T, T> clone)
-        where T : class
+    private static object?[]? CloneAll(SaveRecord type, object?[]? source)
     {
         if (source is null)
         {
             return null;
         }
-        var copy = new T?[source.Length];
+        object?[] copy = type.NewArray(source.Length);
         for (int i = 0; i < source.Length; i++)
         {
-            copy[i] = source[i] is { } item ? clone(item) : null;
+            copy[i] = source[i] is { } item ? Clone(type, item) : null;
+        }
+        return copy;
+    }
+
+    /// <summary>Keys that read back alike (after <see cref="Text"/>) keep the first one's value, as a read does.</summary>
+    private static Dictionary<string, float>? CloneCounters(Dictionary<string, float>? source)
+    {
+        if (source is null)
+        {
+            return null;
+        }
+        var copy = new Dictionary<string, float>(source.Count);
+        foreach (KeyValuePair<string, float> pair in source)
+        {
+            copy.TryAdd(Text(pair.Key)!, pair.Value);
         }
         return copy;
     }

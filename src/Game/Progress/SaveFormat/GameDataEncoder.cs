@@ -14,7 +14,7 @@ internal sealed class GameDataEncoder
     private readonly NrbfWriter _writer = new();
     private readonly Dictionary<string, int> _strings = new(StringComparer.Ordinal);
     private readonly List<Pending> _queue = [];
-    private readonly int[] _metadataIds = new int[(int)Shape.Count];
+    private readonly Dictionary<ClassLayout, int> _metadataIds = new(ReferenceEqualityComparer.Instance);
     private int _nextId;
     private int _nextValueId;
 
@@ -23,20 +23,13 @@ internal sealed class GameDataEncoder
         _writer.Reset();
         _strings.Clear();
         _queue.Clear();
-        Array.Clear(_metadataIds);
+        _metadataIds.Clear();
         _nextId = 3;
         _nextValueId = -1;
 
         _writer.Header(1);
         _writer.Library(LibraryId, SaveLayout.LibraryName);
-        StartClass(1, Shape.GameData, SaveLayout.GameData);
-        Object(data.playerData, Shape.PlayerData);
-        Object(data.gunsData, Shape.GunsArray);
-        Object(data.levels, Shape.LevelsArray);
-        _writer.Boolean(data.gameSound);
-        _writer.Boolean(data.gameInit);
-        Object(data.achievments, Shape.AchievementArray);
-
+        WriteRecord(1, SaveLayout.GameData, data);
         for (int i = 0; i < _queue.Count; i++)
         {
             WritePending(_queue[i]);
@@ -47,75 +40,66 @@ internal sealed class GameDataEncoder
 
     private void WritePending(Pending item)
     {
-        switch (item.Shape)
+        switch (item.Part)
         {
-            case Shape.PlayerData:
-                var player = (PlayerData)item.Value;
-                StartClass(item.Id, Shape.PlayerData, SaveLayout.PlayerData);
-                _writer.Int32(player.selectedWeapon);
-                Object(player.playerDataDic, Shape.Dictionary);
+            case Part.Record:
+                WriteRecord(item.Id, item.Type!, item.Value);
                 break;
-            case Shape.GunsArray:
-                Elements((GunsData?[])item.Value, item.Id, "GunsData", Shape.Gun);
+            case Part.Records:
+                _writer.ClassArray(item.Id, ((object?[])item.Value).Length, BinaryKind.Class, item.Type!.ClassName, LibraryId);
+                foreach (object? entry in (object?[])item.Value)
+                {
+                    Object(entry, Part.Record, item.Type);
+                }
                 break;
-            case Shape.LevelsArray:
-                Elements((LevelData?[])item.Value, item.Id, "LevelData", Shape.Level);
-                break;
-            case Shape.AchievementArray:
-                Elements((Achievement?[])item.Value, item.Id, "Achievement", Shape.Achievement);
-                break;
-            case Shape.Gun:
-                var gun = (GunsData)item.Value;
-                StartClass(item.Id, Shape.Gun, SaveLayout.GunsData);
-                String(gun.name);
-                _writer.Int32(gun.cashPrice);
-                _writer.Int32(gun.scrapMetalPrice);
-                _writer.Boolean(gun.unlocked);
-                _writer.Boolean(gun.bought);
-                _writer.Int32(gun.gunDamage);
-                _writer.Int32(gun.range);
-                _writer.Int32(gun.capacity);
-                break;
-            case Shape.Level:
-                var level = (LevelData)item.Value;
-                StartClass(item.Id, Shape.Level, SaveLayout.LevelData);
-                _writer.Boolean(level.unlocked);
-                _writer.Boolean(level.cleared);
-                break;
-            case Shape.Achievement:
-                WriteAchievement(item.Id, (Achievement)item.Value);
-                break;
-            case Shape.Dictionary:
+            case Part.Counters:
                 var counters = (Dictionary<string, float>)item.Value;
-                StartClass(item.Id, Shape.Dictionary, SaveLayout.Dictionary);
+                StartClass(item.Id, SaveLayout.Dictionary);
                 _writer.Int32(counters.Count);
-                _writer.Reference(Enqueue(counters, Shape.Comparer));
+                _writer.Reference(Enqueue(counters, Part.Comparer, null));
                 _writer.Int32(HashSize(counters));
-                _writer.Reference(Enqueue(counters, Shape.Pairs));
+                _writer.Reference(Enqueue(counters, Part.Pairs, null));
                 break;
-            case Shape.Comparer:
-                StartClass(item.Id, Shape.Comparer, SaveLayout.Comparer);
+            case Part.Comparer:
+                StartClass(item.Id, SaveLayout.Comparer);
                 break;
-            case Shape.Pairs:
+            case Part.Pairs:
                 WritePairs(item.Id, (Dictionary<string, float>)item.Value);
                 break;
         }
     }
 
-    private void WriteAchievement(int id, Achievement entry)
+    /// <summary>The record's fields in table order; records it refers to are queued.</summary>
+    private void WriteRecord(int id, SaveRecord type, object record)
     {
-        StartClass(id, Shape.Achievement, SaveLayout.Achievement);
-        _writer.Int32(entry.id);
-        String(entry.name);
-        String(entry.description);
-        String(entry.imageName);
-        _writer.Single(entry.scoreAmount);
-        _writer.Single(entry.currentAmount);
-        _writer.Boolean(entry.completed);
-        _writer.Boolean(entry.doItInSingleGo);
-        _writer.Boolean(entry.claimed);
-        _writer.Int32(entry.rewardValue);
-        _writer.Boolean(entry.asc);
+        StartClass(id, type.Layout);
+        foreach (SaveField field in type.Fields)
+        {
+            switch (field.Kind)
+            {
+                case FieldKind.Boolean:
+                    _writer.Boolean(field.GetBoolean(record));
+                    break;
+                case FieldKind.Int32:
+                    _writer.Int32(field.GetInt32(record));
+                    break;
+                case FieldKind.Single:
+                    _writer.Single(field.GetSingle(record));
+                    break;
+                case FieldKind.String:
+                    String(field.GetString(record));
+                    break;
+                case FieldKind.Record:
+                    Object(field.GetReference(record), Part.Record, field.Element);
+                    break;
+                case FieldKind.Records:
+                    Object(field.GetReference(record), Part.Records, field.Element);
+                    break;
+                case FieldKind.Counters:
+                    Object(field.GetReference(record), Part.Counters, null);
+                    break;
+            }
+        }
     }
 
     /// <summary>The pairs are value types: written inline, with ids of their own below zero.</summary>
@@ -124,49 +108,38 @@ internal sealed class GameDataEncoder
         _writer.ClassArray(id, counters.Count, BinaryKind.SystemClass, SaveLayout.PairType, 0);
         foreach (KeyValuePair<string, float> pair in counters)
         {
-            StartClass(_nextValueId--, Shape.Pair, SaveLayout.Pair);
+            StartClass(_nextValueId--, SaveLayout.Pair);
             String(pair.Key);
             _writer.Single(pair.Value);
         }
     }
 
-    private void Elements<T>(T?[] items, int id, string elementType, Shape shape)
-        where T : class
-    {
-        _writer.ClassArray(id, items.Length, BinaryKind.Class, elementType, LibraryId);
-        foreach (T? item in items)
-        {
-            Object(item, shape);
-        }
-    }
-
     /// <summary>The first record of a class carries its metadata; later ones point back to it.</summary>
-    private void StartClass(int id, Shape shape, ClassLayout layout)
+    private void StartClass(int id, ClassLayout layout)
     {
-        int metadataId = _metadataIds[(int)shape];
-        if (metadataId != 0)
+        if (_metadataIds.TryGetValue(layout, out int metadataId))
         {
             _writer.ClassWithId(id, metadataId);
             return;
         }
-        _metadataIds[(int)shape] = id;
+        _metadataIds.Add(layout, id);
         _writer.ClassWithMembersAndTypes(id, layout, LibraryId);
     }
 
-    private void Object(object? value, Shape shape)
+    private void Object(object? value, Part part, SaveRecord? type)
     {
         if (value is null)
         {
             _writer.Null();
             return;
         }
-        _writer.Reference(Enqueue(value, shape));
+        _writer.Reference(Enqueue(value, part, type));
     }
 
-    private int Enqueue(object value, Shape shape)
+    private int Enqueue(object value, Part part, SaveRecord? type)
     {
         int id = _nextId++;
-        _queue.Add(new Pending(value, id, shape));
+        _queue.Add(new Pending(value, id, part, type));
         return id;
     }
 
@@ -191,22 +164,15 @@ internal sealed class GameDataEncoder
     /// <summary>The bucket count the dictionary reports; a reader sizes its table from it.</summary>
     private static int HashSize(Dictionary<string, float> counters) => counters.EnsureCapacity(0);
 
-    private readonly record struct Pending(object Value, int Id, Shape Shape);
+    /// <summary>An object referred to and not yet written: what it is, and its record type for records.</summary>
+    private readonly record struct Pending(object Value, int Id, Part Part, SaveRecord? Type);
 
-    private enum Shape
+    private enum Part
     {
-        GameData,
-        PlayerData,
-        GunsArray,
-        LevelsArray,
-        AchievementArray,
-        Gun,
-        Level,
-        Achievement,
-        Dictionary,
+        Record,
+        Records,
+        Counters,
         Comparer,
         Pairs,
-        Pair,
-        Count,
     }
 }

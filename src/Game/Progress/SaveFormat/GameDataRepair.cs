@@ -11,10 +11,10 @@ internal static class GameDataRepair
     {
         // PERF: the defaults are built only when something is missing.
         GameData? defaults = null;
-        data.playerData ??= new PlayerData(0, 0, 0, 0);
+        data.playerData ??= BlankPlayer();
         if (data.playerData.playerDataDic is null)
         {
-            data.playerData.playerDataDic = new PlayerData(0, 0, 0, 0).playerDataDic;
+            data.playerData.playerDataDic = BlankPlayer().playerDataDic;
         }
         else
         {
@@ -24,6 +24,8 @@ internal static class GameDataRepair
         data.levels = Complete(data.levels, 10, ref defaults, static d => d.levels, BlankLevel);
         data.achievments = Complete(data.achievments, AchievementCatalogue.Count, ref defaults, static d => d.achievments, BlankAchievement);
     }
+
+    public static PlayerData BlankPlayer() => new(0, 0, 0, 0);
 
     public static GunsData BlankGun() => new("", false, false, 0, 0, 0, 0, 0);
 

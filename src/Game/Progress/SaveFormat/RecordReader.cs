@@ -3,8 +3,8 @@ using System.Formats.Nrbf;
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
-/// Typed access to the members of one decoded class record. A member the record lacks
-/// gives the fallback (a file from an older build); a member of another type is an error.
+/// Typed access to the members of one decoded class record; a member of another type than
+/// asked for is an error.
 /// </summary>
 internal readonly struct RecordReader
 {
@@ -42,25 +42,18 @@ internal readonly struct RecordReader
 
     public object? Raw(string member) => _record.HasMember(member) ? _record.GetRawValue(member) : null;
 
-    public int Int32(string member, int fallback) => Value(member, fallback);
+    public int Int32(string member) => Value<int>(member);
 
-    public float Single(string member, float fallback) => Value(member, fallback);
+    public float Single(string member) => Value<float>(member);
 
-    public bool Boolean(string member, bool fallback) => Value(member, fallback);
+    public bool Boolean(string member) => Value<bool>(member);
 
-    public string? String(string member, string? fallback)
+    public string? String(string member) => _record.GetRawValue(member) switch
     {
-        if (!_record.HasMember(member))
-        {
-            return fallback;
-        }
-        return _record.GetRawValue(member) switch
-        {
-            null => null,
-            string text => text,
-            _ => throw WrongType(member),
-        };
-    }
+        null => null,
+        string text => text,
+        _ => throw WrongType(member),
+    };
 
     /// <summary>The elements of a single-dimension array member, or null when the member is absent or null.</summary>
     public SerializationRecord?[]? Elements(string member)
@@ -81,15 +74,9 @@ internal readonly struct RecordReader
         return array.GetArray();
     }
 
-    private T Value<T>(string member, T fallback)
-        where T : struct
-    {
-        if (!_record.HasMember(member))
-        {
-            return fallback;
-        }
-        return _record.GetRawValue(member) is T value ? value : throw WrongType(member);
-    }
+    private T Value<T>(string member)
+        where T : struct =>
+        _record.GetRawValue(member) is T value ? value : throw WrongType(member);
 
     private SaveFileException WrongType(string member) => new($"{ClassName}.{member} has the wrong type");
 }

@@ -1,7 +1,7 @@
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
-/// The classes of the save file: the five records (names without namespace, in one
+/// The classes of the save file: the game's five records (names without namespace, in one
 /// library) and the system classes a string-to-float dictionary writes itself as.
 /// </summary>
 internal static class SaveLayout
@@ -17,54 +17,58 @@ internal static class SaveLayout
     public const string ComparerType = "System.Collections.Generic.GenericEqualityComparer`1[" + StringArg + "]";
     public const string PairType = "System.Collections.Generic.KeyValuePair`2[" + StringArg + "," + SingleArg + "]";
 
-    public static readonly ClassLayout GameData = new("GameData", false,
+    // The game's records, each field once; a record is declared before the records that hold it.
+
+    public static readonly SaveRecord<LevelData> Level = new("LevelData", GameDataRepair.BlankLevel, static f =>
     [
-        new("playerData", BinaryKind.Class, TypeName: "PlayerData"),
-        new("gunsData", BinaryKind.Class, TypeName: "GunsData[]"),
-        new("levels", BinaryKind.Class, TypeName: "LevelData[]"),
-        new("gameSound", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("gameInit", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("achievments", BinaryKind.Class, TypeName: "Achievement[]"),
+        f.Boolean(l => l.unlocked),
+        f.Boolean(l => l.cleared),
     ]);
 
-    public static readonly ClassLayout PlayerData = new("PlayerData", false,
+    public static readonly SaveRecord<GunsData> Gun = new("GunsData", GameDataRepair.BlankGun, static f =>
     [
-        new("selectedWeapon", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
-        new("playerDataDic", BinaryKind.SystemClass, TypeName: DictionaryType),
+        f.String(g => g.name),
+        f.Int32(g => g.cashPrice),
+        f.Int32(g => g.scrapMetalPrice),
+        f.Boolean(g => g.unlocked),
+        f.Boolean(g => g.bought),
+        f.Int32(g => g.gunDamage),
+        f.Int32(g => g.range),
+        f.Int32(g => g.capacity),
     ]);
 
-    public static readonly ClassLayout GunsData = new("GunsData", false,
+    public static readonly SaveRecord<Achievement> Achievement = new("Achievement", GameDataRepair.BlankAchievement, static f =>
     [
-        new("name", BinaryKind.String),
-        new("cashPrice", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
-        new("scrapMetalPrice", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
-        new("unlocked", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("bought", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("gunDamage", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
-        new("range", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
-        new("capacity", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
+        f.Int32(a => a.id),
+        f.String(a => a.name),
+        f.String(a => a.description),
+        f.String(a => a.imageName),
+        f.Single(a => a.scoreAmount),
+        f.Single(a => a.currentAmount),
+        f.Boolean(a => a.completed),
+        f.Boolean(a => a.doItInSingleGo),
+        f.Boolean(a => a.claimed),
+        f.Int32(a => a.rewardValue),
+        f.Boolean(a => a.asc),
     ]);
 
-    public static readonly ClassLayout LevelData = new("LevelData", false,
+    public static readonly SaveRecord<PlayerData> Player = new("PlayerData", GameDataRepair.BlankPlayer, static f =>
     [
-        new("unlocked", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("cleared", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
+        f.Int32(p => p.selectedWeapon),
+        f.Counters(p => p.playerDataDic),
     ]);
 
-    public static readonly ClassLayout Achievement = new("Achievement", false,
+    public static readonly SaveRecord<GameData> GameData = new("GameData", static () => new GameData(), static f =>
     [
-        new("id", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
-        new("name", BinaryKind.String),
-        new("description", BinaryKind.String),
-        new("imageName", BinaryKind.String),
-        new("scoreAmount", BinaryKind.Primitive, NrbfRecord.PrimitiveSingle),
-        new("currentAmount", BinaryKind.Primitive, NrbfRecord.PrimitiveSingle),
-        new("completed", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("doItInSingleGo", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("claimed", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
-        new("rewardValue", BinaryKind.Primitive, NrbfRecord.PrimitiveInt32),
-        new("asc", BinaryKind.Primitive, NrbfRecord.PrimitiveBoolean),
+        f.Record(Player, d => d.playerData),
+        f.Records(Gun, d => d.gunsData),
+        f.Records(Level, d => d.levels),
+        f.Boolean(d => d.gameSound),
+        f.Boolean(d => d.gameInit),
+        f.Records(Achievement, d => d.achievments),
     ]);
+
+    // The system classes a string-to-float dictionary writes itself as.
 
     public static readonly ClassLayout Dictionary = new(DictionaryType, true,
     [
