@@ -1,6 +1,7 @@
 using System.Numerics;
 using Greyacre.Content.Enemies;
 using Greyacre.Content.Scenes;
+using Greyacre.Content.Sounds;
 using Greyacre.Content.Weapons;
 using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
@@ -73,6 +74,7 @@ public static class ArenaScene
     {
         KitLayers.Configure(world.Physics());
         Light(world);
+        MusicTrack.Build(world, "Ambience", GameMusic.LevelAmbience, 0.6f);
         ArenaLayout.Build(world);
         float half = ArenaLayout.HalfSize;
         world.Navigation().UseGround(GridBaker.Bake(

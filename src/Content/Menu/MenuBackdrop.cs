@@ -40,8 +40,7 @@ internal static class MenuBackdrop
             SceneObject zombie = HumanoidKinds.Of(look).Spawn(world, at, yaw);
             zombie.Add(new MenuIdle { Phase = i * 0.17f });
         }
-        SceneObject music = world.CreateObject("Menu Theme");
-        music.Add(new AudioSource { Clip = GameMusic.Theme, Channel = AudioChannel.Music, Loop = true, Spatial = false, Volume = 0.7f, PlayWhenActivated = true });
+        MusicTrack.Build(world, "Menu Theme", GameMusic.Theme, 0.7f);
     }
 
     private static void Dusk(World world)
