@@ -7,6 +7,8 @@ namespace Greyacre.Game.Flow;
 /// <summary>The menu's daily-reward button: names today's reward while it waits, and claims it when pressed.</summary>
 public sealed class DailyRewardButton : Component
 {
+    public const string ClaimedText = "DAILY REWARD: BACK TOMORROW";
+
     public UiButton? button;
     public UiText? label;
 
@@ -36,8 +38,8 @@ public sealed class DailyRewardButton : Component
         button?.Interactable = rewards.CanClaim;
         DailyReward next = rewards.RewardOf(rewards.NextDay);
         label?.Text = rewards.CanClaim
-            ? $"DAY {rewards.NextDay}: {Describe(next)}"
-            : "COME BACK TOMORROW";
+            ? $"DAILY REWARD, DAY {rewards.NextDay}: {Describe(next)}"
+            : ClaimedText;
     }
 
     /// <summary>A reward as the player reads it: "100 CASH", "2 GOLD", or the gun's name.</summary>

@@ -51,7 +51,7 @@ public sealed class MenuJourneyTests
         Assert.Equal(100f + DefaultCash(), saved.playerData.playerDataDic["balance"]);
         Assert.Equal(1, saved.achievments.Where(a => a.name == "start").Select(a => a.currentAmount).DefaultIfEmpty().Max());
         Assert.False(FindButton(host, "Daily Reward")!.Interactable);
-        Assert.Equal("COME BACK TOMORROW", FindButton(host, "Daily Reward")!.FindInChildren<UiText>()!.Text);
+        Assert.Equal(DailyRewardButton.ClaimedText, FindButton(host, "Daily Reward")!.FindInChildren<UiText>()!.Text);
     }
 
     [Theory]

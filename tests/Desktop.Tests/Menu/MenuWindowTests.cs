@@ -20,7 +20,7 @@ public sealed class MenuWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 
     [SkippableFact]
-    public void Keys_skip_the_splash_move_the_focus_open_the_levels_go_back_and_quit_after_yes()
+    public void Keys_skip_the_splash_move_the_focus_open_each_screen_go_back_and_quit_after_yes()
     {
         Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
         Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed (apt-get install xdotool)");
@@ -36,7 +36,11 @@ public sealed class MenuWindowTests : IDisposable
         PngImage levels = game.Screenshot();
         game.Keys("Escape");
         PngImage back = game.Screenshot();
-        game.Keys("Escape");
+        game.Keys("Down", "Return");
+        PngImage shop = game.Screenshot();
+        game.Keys("Escape", "Down", "Return");
+        PngImage achievements = game.Screenshot();
+        game.Keys("Escape", "Escape");
         PngImage question = game.Screenshot();
         game.Keys("Left", "Return");
 
@@ -48,6 +52,10 @@ public sealed class MenuWindowTests : IDisposable
         Assert.True(Difference(main, levels, LevelFrame) > 20, "the level screen did not open");
         Assert.True(Difference(levelsFocused, back, LevelFrame) < 12, "back did not return to the main panel");
         Assert.True(Brightness(back, LevelsButton) > Brightness(back, PlayButton) + 30, "the focus did not return to LEVELS");
+        // The gun shop below LEVELS lights its first gun where the title stood; the achievement screen its first row.
+        Assert.True(Brightness(shop, FirstGun) > Brightness(back, FirstGun) + 50, "the gun shop did not open");
+        Assert.True(Brightness(achievements, FirstRow) > Brightness(back, FirstRow) + 40, "the achievement screen did not open");
+        Assert.True(Brightness(achievements, FirstGun) < Brightness(shop, FirstGun) - 50, "the shop is still open under the achievements");
         // The quit question darkens all behind it.
         Assert.True(Brightness(question, Whole) < Brightness(back, Whole) - 15, "no question over the menu");
         string log = File.ReadAllText(Path.Combine(_dataDir, "greyacre.log"));
@@ -58,6 +66,8 @@ public sealed class MenuWindowTests : IDisposable
     private static readonly (int X0, int Y0, int X1, int Y1) PlayButton = (64, 200, 120, 244);
     private static readonly (int X0, int Y0, int X1, int Y1) LevelsButton = (64, 264, 120, 308);
     private static readonly (int X0, int Y0, int X1, int Y1) LevelFrame = (500, 200, 780, 520);
+    private static readonly (int X0, int Y0, int X1, int Y1) FirstGun = (40, 104, 270, 146);
+    private static readonly (int X0, int Y0, int X1, int Y1) FirstRow = (690, 175, 1090, 235);
     private static readonly (int X0, int Y0, int X1, int Y1) Whole = (0, 0, 1280, 720);
 
     private static double Brightness(PngImage image, (int X0, int Y0, int X1, int Y1) r)
