@@ -61,6 +61,7 @@ public static class GreyacreGame
         }
         // The store and the tracker exist before any scene runs, whichever scene the run starts in.
         DataHandler store = ProgressBootstrap.Install(world);
+        DisplaySettings.Install(world, settings);
         AchievementBootstrap.Install(world);
         PlatformServices.Install(world);
         return store;

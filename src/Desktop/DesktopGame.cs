@@ -63,12 +63,16 @@ internal sealed class DesktopGame
         }
         bool measuring = _options.BenchFrames is not null;
         using DesktopServices services = DesktopServices.Install(_world, _options.Offline, paced: measuring is false, _folder, _log);
-        window.SetFullscreen(_options.Fullscreen ?? services.Settings.GetBool(SettingKeys.Fullscreen));
         using ShaderLibrary shaders = ShaderLibrary.Load();
         using var meshes = new ShapeMeshCache();
         using var renderer = new SceneRenderer(shaders, meshes);
         using var ui = new InterfaceRenderer(renderer.Textures);
         DataHandler store = GreyacreGame.Install(_world, services.Settings);
+        if (_options.Fullscreen is { } fullscreen)
+        {
+            // The flag holds for this run only; the saved mode stays for the next.
+            _world.Services.Get<IDisplayModes>().Mode = fullscreen ? WindowMode.Borderless : WindowMode.Windowed;
+        }
         _prepare?.Invoke(_world);
         _world.LoadScene(StartScene);
         try
@@ -94,7 +98,7 @@ internal sealed class DesktopGame
                 clock.Restart();
             }
             _feed.Feed(_world.Input, _world.Services.Get<IPointer>().Locked);
-            window.HandleFullscreenKeys(services.Settings);
+            GameWindow.HandleFullscreenKeys(_world.Services.Get<DisplaySettings>());
             _world.RunFrame(frameSeconds);
 
             bool last = frame == _options.Frames;
@@ -148,6 +152,11 @@ internal sealed class DesktopGame
     {
         long started = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
+        if (_world.Services.TryGet(out DisplaySettings? display))
+        {
+            painter.Scene.RenderScale = display.RenderScale;
+            painter.Scene.Quality = display.Quality;
+        }
         painter.Scene.Draw(_world, window.Width, window.Height);
         painter.Interface.Draw(_world, window.Width, window.Height);
         _lastDrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;

@@ -50,26 +50,13 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    public bool IsFullscreen { get; private set; }
-
-    /// <summary>Fills the screen or returns to a window.</summary>
-    public void SetFullscreen(bool fullscreen)
-    {
-        if (fullscreen != IsFullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-            IsFullscreen = fullscreen;
-        }
-    }
-
     /// <summary>F11 or Alt+Enter switches between a window and the full screen; the settings keep the choice for the next start.</summary>
-    public void HandleFullscreenKeys(SettingsStore settings)
+    public static void HandleFullscreenKeys(DisplaySettings display)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            SetFullscreen(!IsFullscreen);
-            settings.SetBool(SettingKeys.Fullscreen, IsFullscreen);
+            display.ToggleFullscreen();
         }
     }
 

@@ -41,14 +41,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Settings kept in memory; registered by <see cref="WithDevice"/>.</summary>
     public SettingsStore Settings { get; } = SettingsStore.InMemory();
 
-    /// <summary>Registers what a window's device would: <see cref="Device"/> as screen, pointer, network status and application, and <see cref="Settings"/>.</summary>
-    public HeadlessHost WithDevice()
+    /// <summary>Registers what a window's device would: <see cref="Device"/> as screen, screen modes, pointer, network status and application, and <paramref name="settings"/> (by default <see cref="Settings"/>).</summary>
+    public HeadlessHost WithDevice(SettingsStore? settings = null)
     {
         World.Services.Register<IScreen>(Device);
+        World.Services.Register<IDisplayModes>(Device);
         World.Services.Register<IPointer>(Device);
         World.Services.Register<INetworkStatus>(Device);
         World.Services.Register<IApplication>(Device);
-        World.Services.Register(Settings);
+        World.Services.Register(settings ?? Settings);
         return this;
     }
 

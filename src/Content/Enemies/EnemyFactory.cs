@@ -2,6 +2,7 @@ using System.Numerics;
 using Greyacre.Content.Rigs;
 using Greyacre.Engine.Animation;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Engine.Navigation;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Combat;
@@ -11,6 +12,7 @@ using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Effects;
 using Greyacre.Game.Kit.Weapons;
+using Greyacre.Game.Settings;
 using Greyacre.Game.Worlds;
 using static Greyacre.Content.Rigs.HumanoidRig;
 
@@ -28,6 +30,9 @@ public static class EnemyFactory
     /// <summary>An inactive template of <paramref name="kind"/> at the scene root; copy it to spawn.</summary>
     public static SceneObject Template(World world, EnemyKind kind, bool withSounds = true)
     {
+        DifficultyLevel difficulty = world.Services.TryGet(out SettingsStore? settings)
+            ? DifficultyLevel.Chosen(settings, DifficultyTable.Levels)
+            : DifficultyTable.Levels[1];
         SceneObject root = world.CreateObject(kind.Name);
         root.Deactivate();
         root.Tag = EnemyTag;
@@ -40,7 +45,7 @@ public static class EnemyFactory
         float radius = (dog ? 0.3f : 0.3f * kind.Bulk) * s;
 
         root.Add(new Actor { Side = Sides.Undead });
-        CharacterHealth health = root.Add(new CharacterHealth { name = kind.Name, MaxHealth = kind.Health, DestroyOnDeath = true });
+        CharacterHealth health = root.Add(new CharacterHealth { name = kind.Name, MaxHealth = kind.Health * difficulty.EnemyHealth, DestroyOnDeath = true });
         // The body that blocks other characters' sweeps; loot and props need not bounce off it, so the solver never tracks it.
         root.Add(dog
             ? new CapsuleVolume { Center = new Vector3(0f, 0.45f * s, 0f), Radius = radius, Height = 0.9f * s, BlocksBodies = false }
@@ -51,7 +56,7 @@ public static class EnemyFactory
         root.Add(new AISenses());
         root.Add(new AICommunication());
         AddSounds(root, dog, withSounds);
-        Collider fist = AddHitVolumes(world, kind, limbs, dog, s);
+        Collider fist = AddHitVolumes(world, kind, limbs, dog, s, kind.Damage * difficulty.EnemyDamage);
         root.Add(new Zombie
         {
             moveSpeed = kind.ChaseSpeed,
@@ -74,7 +79,7 @@ public static class EnemyFactory
         _ => (MotionKind.Walk, 1, 1.3f),
     };
 
-    private static Collider AddHitVolumes(World world, EnemyKind kind, SceneObject[] limbs, bool dog, float s)
+    private static Collider AddHitVolumes(World world, EnemyKind kind, SceneObject[] limbs, bool dog, float s, float damage)
     {
         SceneObject head = limbs[dog ? QuadrupedRig.Head : Head];
         SceneObject torso = limbs[dog ? QuadrupedRig.Body : Spine];
@@ -90,7 +95,7 @@ public static class EnemyFactory
         fist.Layer = KitLayers.MeleeOf(Sides.Undead);
         fist.Transform.LocalPosition = (dog ? new Vector3(0f, 0f, 0.3f) : new Vector3(0f, 0.4f, 0.5f)) * s;
         var volume = fist.Add(new SphereVolume { Radius = MathF.Max(0.3f, kind.Reach - (0.7f * s)), IsTrigger = true, Enabled = false });
-        fist.Add(new CustomMelee { Type = kind.CarriesMachete ? WeaponType.Machete : WeaponType.Fist, Damage = kind.Damage, Cooldown = 0f });
+        fist.Add(new CustomMelee { Type = kind.CarriesMachete ? WeaponType.Machete : WeaponType.Fist, Damage = damage, Cooldown = 0f });
         return volume;
     }
 

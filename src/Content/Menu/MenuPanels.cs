@@ -8,5 +8,6 @@ public static class MenuPanels
         LevelSelectPanel.Panel,
         ShopPanel.Panel,
         AchievementPanel.Panel,
+        SettingsPanel.Panel,
     ];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
 using Greyacre.Engine.Rendering;
 using Raylib_cs;
 using BoundingBox = Greyacre.Engine.Rendering.BoundingBox;
@@ -31,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private Material _lit;
     private Material _sprite;
+    private RenderTexture2D _scaled;
 
     public SceneRenderer(ShaderLibrary shaders, ShapeMeshCache shapes)
     {
@@ -46,6 +48,12 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Textures of sprite sheets and materials, shared with the interface drawing.</summary>
     public TextureCache Textures => _textures;
+
+    /// <summary>The 3D picture's resolution as a share of the window's (0.5..1); below 1 it is drawn smaller and stretched to the window.</summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Medium drops the ground shadows, low the smoke and blood sprites too.</summary>
+    public GraphicsQuality Quality { get; set; } = GraphicsQuality.High;
 
     /// <summary>Draw calls of the last frame, for the measured mode.</summary>
     public int DrawCalls { get; private set; }
@@ -63,12 +71,42 @@ internal sealed class SceneRenderer : IDisposable
         _static.Update(scene);
         if (scene.ActiveCamera is { } camera)
         {
-            DrawView(scene, camera, new Rectangle(0, 0, width, height), height, main: true);
+            float scale = Math.Clamp(RenderScale, 0.5f, 1f);
+            if (scale >= 0.999f)
+            {
+                DrawView(scene, camera, new Rectangle(0, 0, width, height), height, main: true);
+            }
+            else
+            {
+                DrawScaled(scene, camera, width, height, scale);
+            }
         }
         if (scene.Insets.Count > 0 || _insets.Count > 0)
         {
             _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, main: false));
         }
+    }
+
+    /// <summary>The main view into a smaller target, then stretched over the window.</summary>
+    private void DrawScaled(RenderScene scene, CameraView camera, int width, int height, float scale)
+    {
+        int w = Math.Max(1, (int)(width * scale));
+        int h = Math.Max(1, (int)(height * scale));
+        if (_scaled.Texture.Width != w || _scaled.Texture.Height != h)
+        {
+            if (_scaled.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(_scaled);
+            }
+            _scaled = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_scaled);
+        Raylib.ClearBackground(Color.Black);
+        DrawView(scene, camera, new Rectangle(0, 0, w, h), h, main: true);
+        Raylib.EndTextureMode();
+        // Render targets are stored bottom-up: the source rectangle's negative height flips it.
+        Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
     }
 
     /// <summary>
@@ -110,6 +148,10 @@ internal sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
+        if (_scaled.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_scaled);
+        }
         _static.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
@@ -134,8 +176,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        DrawCalls += _sprites.Shadows.Draw(_sprite);
-        DrawCalls += _sprites.Covering.Draw(_sprite);
+        if (Quality == GraphicsQuality.High)
+        {
+            DrawCalls += _sprites.Shadows.Draw(_sprite);
+        }
+        if (Quality != GraphicsQuality.Low)
+        {
+            DrawCalls += _sprites.Covering.Draw(_sprite);
+        }
         Raylib.EndBlendMode();
         _shaders.Sprite.SetAdditive(true);
         Raylib.BeginBlendMode(BlendMode.Additive);

@@ -40,6 +40,7 @@ internal sealed class DesktopServices : IDisposable
         world.Services.Register(settings);
         var application = new DesktopApplication();
         world.Services.Register<IScreen>(new RaylibScreen { Paced = paced });
+        world.Services.Register<IDisplayModes>(new RaylibDisplayModes());
         world.Services.Register<IPointer>(new RaylibPointer());
         world.Services.Register<IWindowFocus>(new RaylibWindowFocus());
         world.Services.Register<INetworkStatus>(new NetworkReachability(offline));

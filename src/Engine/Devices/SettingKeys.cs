@@ -21,8 +21,28 @@ public static class SettingKeys
     /// <summary>Bool, default false: vertical look inverted.</summary>
     public const string InvertY = "input.invertY";
 
-    /// <summary>Bool, default false: the window fills the screen; the full-screen switch keeps it.</summary>
+    /// <summary>Bool, default false: the window fills the screen. Read only when <see cref="WindowMode"/> is absent (files written before it).</summary>
     public const string Fullscreen = "video.fullscreen";
+
+    /// <summary>Text "windowed" (default), "borderless" or "fullscreen"; the full-screen switch keeps it.</summary>
+    public const string WindowMode = "video.windowMode";
+
+    /// <summary>Ints, the window's size in windowed mode and the screen mode in full screen; default the launch size.</summary>
+    public const string Width = "video.width";
+
+    public const string Height = "video.height";
+
+    /// <summary>Bool, default true: frames wait for the screen's refresh.</summary>
+    public const string VSync = "video.vsync";
+
+    /// <summary>Int frames per second, default 60; 0 draws as fast as it can.</summary>
+    public const string FrameCap = "video.frameCap";
+
+    /// <summary>Float 0.5..1, default 1: the 3D picture's resolution as a share of the window's.</summary>
+    public const string RenderScale = "video.renderScale";
+
+    /// <summary>Text "low", "medium" or "high" (default): how far detail reaches and what small effects are drawn.</summary>
+    public const string Quality = "video.quality";
 
     /// <summary>Float multiplier of the interface scale, default 1.</summary>
     public const string InterfaceScale = "ui.scale";

@@ -11,6 +11,9 @@ public static class GameSettingKeys
     /// <summary>Float, the camera's vertical field of view in degrees.</summary>
     public const string FieldOfView = "video.fov";
 
+    /// <summary>Text, default "normal": the difficulty's name ("easy", "normal", "hard"); enemies are built with its factors.</summary>
+    public const string Difficulty = "gameplay.difficulty";
+
     /// <summary>Bool, default true: pausing stops game time; false slows it to a tenth.</summary>
     public const string PauseStopsTime = "gameplay.pauseStopsTime";
 

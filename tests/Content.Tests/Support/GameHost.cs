@@ -1,14 +1,15 @@
+using Greyacre.Engine.Devices;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Support;
 
 internal static class GameHost
 {
-    /// <summary>Installs the stand-in device and then the whole game, in the order the desktop installs them.</summary>
-    public static HeadlessHost WithGame(this HeadlessHost host)
+    /// <summary>Installs the stand-in device and then the whole game, in the order the desktop installs them; <paramref name="settings"/> replaces the host's in-memory settings.</summary>
+    public static HeadlessHost WithGame(this HeadlessHost host, SettingsStore? settings = null)
     {
-        host.WithDevice();
-        GreyacreGame.Install(host.World, host.Settings);
+        host.WithDevice(settings);
+        GreyacreGame.Install(host.World, settings ?? host.Settings);
         return host;
     }
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Greyacre.Content.Enemies;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Settings;
+using static Greyacre.Content.Menu.MenuControls;
+using static Greyacre.Content.Scenes.UiKit;
+
+namespace Greyacre.Content.Menu;
+
+/// <summary>
+/// The settings screen, a screen of the menu: a scrolling list of every setting by section (a
+/// slider or switch with its value each), then one row per action with a button per control, and
+/// below the list the notice line, reset of the controls and the new game.
+/// </summary>
+public static class SettingsPanel
+{
+    public const string Name = "Settings";
+
+    public static readonly Vector2 CardSize = new(1000f, 540f);
+    public const float RowHeight = 48f;
+    public const int ControlSlots = 4;
+
+    /// <summary>The actions' names for the player, in the order of the list.</summary>
+    public static readonly (string Action, string Label)[] Actions =
+    [
+        (InputNames.Vertical, "Move forward / back"),
+        (InputNames.Horizontal, "Move right / left"),
+        (InputNames.LookX, "Look left / right"),
+        (InputNames.LookY, "Look up / down"),
+        (InputNames.Fire, "Fire"),
+        (InputNames.Aim, "Aim"),
+        (InputNames.Reload, "Reload"),
+        (InputNames.Interact, "Interact"),
+        (InputNames.Jump, "Jump"),
+        (InputNames.Sprint, "Sprint"),
+        (InputNames.Crouch, "Crouch"),
+        .. Enumerable.Range(1, DefaultBindings.WeaponSlots).Select(slot => (InputNames.Weapon(slot), $"Weapon {slot}")),
+        (InputNames.NextWeapon, "Next weapon"),
+        (InputNames.PreviousWeapon, "Previous weapon"),
+        (InputNames.Pause, "Pause"),
+        (InputNames.Continue, "Continue a dialogue"),
+    ];
+
+    public static MenuPanel Panel { get; } = new(Name, "SETTINGS", Build);
+
+    private static void Build(MenuPanelBuild at)
+    {
+        UiCanvas canvas = at.Canvas;
+        var body = new UiElement("Settings Body") { Anchoring = UiAnchoring.Stretch() };
+        canvas.Add(body);
+        UiImage card = Panel(body, "Settings Card", Top, new Vector2(0f, -96f), CardSize, MenuWidgets.Frame);
+        Caption(card, "SETTINGS", TopLeft, new Vector2(28f, -16f), new Vector2(400f, 40f), 32f, Accent, bold: true);
+        Caption(card, "Every change applies at once and is kept.", TopRight, new Vector2(-28f, -26f), new Vector2(560f, 24f), 16f, Dim, UiTextAlign.Right).Pivot = new Vector2(1f, 1f);
+        var list = new UiScrollList("Settings List") { Spacing = 4f, Padding = 6f, WheelStep = RowHeight * 2f, Anchoring = UiAnchoring.Stretch(24f, 56f, 24f, 64f) };
+        card.Add(list);
+        UiText notice = Caption(card, "", BottomLeft, new Vector2(28f, 18f), new Vector2(CardSize.X - 56f, 26f), 17f, Ink);
+
+        SettingsScreen screen = at.Root.Add(new SettingsScreen { notice = notice, body = body });
+        string? section = null;
+        foreach (SettingOption option in GameOptions.Build(at.World, DifficultyTable.Levels))
+        {
+            if (option.Section != section)
+            {
+                section = option.Section;
+                Header(list, section);
+            }
+            screen.rows.Add(Row(list, option));
+        }
+        Header(list, "KEYS AND BUTTONS");
+        foreach ((string action, string label) in Actions)
+        {
+            screen.bindings.Add(ControlRow(list, action, label));
+        }
+
+        UiButton back = MenuWidgets.Button(body, "Back", "BACK", BottomLeft, new Vector2(32f, 28f), new Vector2(150f, 46f), colour: MenuWidgets.QuietButtonColour);
+        back.Click.Bind(at.Screens.Back);
+        UiButton reset = MenuWidgets.Button(body, "Reset Controls", "RESET CONTROLS", BottomRight, new Vector2(-212f, 28f), new Vector2(220f, 46f), 18f, MenuWidgets.QuietButtonColour);
+        reset.Click.Bind(screen.ResetBindings);
+        UiButton newGame = MenuWidgets.Button(body, "New Game", "NEW GAME", BottomRight, new Vector2(-32f, 28f), new Vector2(170f, 46f), 18f, new Rgba(196, 92, 72));
+        newGame.Click.Bind(at.Menu.StartNewGame);
+
+        (UiImage capture, UiImage window) = Dialog(canvas, "Capture", "NEW CONTROL", new Vector2(560f, 220f));
+        UiText question = Label(window, "", 22f, UiTextAlign.Center, 0f);
+        question.Anchoring = UiAnchoring.Stretch(24f, 30f, 24f, 70f);
+        question.Wrap = true;
+        screen.capturePanel = capture;
+        screen.captureText = question;
+
+        screen.Bind();
+        at.Screens.Hook(at.Root, screen.Refresh, screen.CancelCapture);
+        canvas.DefaultFocus = screen.rows[0].Slider ?? (UiSelectable?)screen.rows[0].Toggle;
+    }
+
+    private static void Header(UiScrollList list, string text)
+    {
+        var header = new UiElement(text) { Size = new Vector2(0f, 40f) };
+        Caption(header, text, BottomLeft, new Vector2(12f, 4f), new Vector2(600f, 30f), 20f, Accent, bold: true);
+        list.Add(header);
+    }
+
+    private static SettingRow Row(UiScrollList list, SettingOption option)
+    {
+        var row = new UiImage(option.Label) { Colour = new Rgba(255, 255, 255, 14), Size = new Vector2(0f, RowHeight) };
+        var left = new Vector2(0f, 0.5f);
+        Caption(row, option.Label, left, new Vector2(16f, 0f), new Vector2(360f, 28f), 20f, Ink).Pivot = left;
+        UiText value = Caption(row, "", left, new Vector2(780f, 0f), new Vector2(160f, 28f), 20f, Ink, bold: true);
+        value.Pivot = left;
+        list.Add(row);
+        if (option.IsSwitch)
+        {
+            UiToggle toggle = Toggle(row, option.Label + " Switch", left, new Vector2(400f, 0f), new Vector2(40f, 40f));
+            toggle.Pivot = left;
+            return new SettingRow(option, null, toggle, value);
+        }
+        UiSlider slider = Slider(row, option.Label + " Slider", left, new Vector2(400f, 0f), new Vector2(350f, 30f), option.Min, option.Max);
+        slider.Pivot = left;
+        return new SettingRow(option, slider, null, value);
+    }
+
+    private static BindingRow ControlRow(UiScrollList list, string action, string label)
+    {
+        var row = new UiImage(label) { Colour = new Rgba(255, 255, 255, 14), Size = new Vector2(0f, RowHeight) };
+        var left = new Vector2(0f, 0.5f);
+        Caption(row, label, left, new Vector2(16f, 0f), new Vector2(280f, 28f), 20f, Ink).Pivot = left;
+        var slots = new UiButton[ControlSlots];
+        var texts = new UiText[ControlSlots];
+        for (int i = 0; i < ControlSlots; i++)
+        {
+            slots[i] = MenuWidgets.Button(row, $"{label} {i + 1}", "", left, new Vector2(300f + (i * 160f), 0f), new Vector2(150f, 38f), 16f, MenuWidgets.QuietButtonColour);
+            slots[i].Pivot = left;
+            texts[i] = slots[i].FindInChildren<UiText>()!;
+        }
+        list.Add(row);
+        return new BindingRow(action, label, slots, texts);
+    }
+}
