@@ -16,7 +16,6 @@ public static class AchievementPanel
 {
     public const string Name = "Achievements";
 
-    public static readonly Vector2 CardSize = new(1000f, 540f);
     public const float RowHeight = 84f;
 
     private static readonly Rgba RowColour = new(255, 255, 255);
@@ -38,11 +37,9 @@ public static class AchievementPanel
         // Body, card, list and pop-up are nodes, so the copied rows hang under the list and the pop-up draws last.
         var body = new UiElement("Achievement Body") { Anchoring = UiAnchoring.Stretch() };
         SceneObject bodyObject = Node(world, at.Root, body);
-        UiImage card = Panel(body, "Achievement Card", Top, new Vector2(0f, -96f), CardSize, MenuWidgets.Frame);
+        UiImage card = Card(body, "Achievement Card", "ACHIEVEMENTS", "Claim the reward of a completed achievement from its row.");
         body.Remove(card);
         SceneObject cardObject = Node(world, bodyObject, card);
-        Caption(card, "ACHIEVEMENTS", TopLeft, new Vector2(28f, -16f), new Vector2(400f, 40f), 32f, Accent, bold: true);
-        Caption(card, "Claim the reward of a completed achievement from its row.", TopRight, new Vector2(-28f, -26f), new Vector2(560f, 24f), 16f, Dim, UiTextAlign.Right).Pivot = new Vector2(1f, 1f);
         var list = new UiScrollList("Achievement List")
         {
             Spacing = 8f,

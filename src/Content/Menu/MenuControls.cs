@@ -19,6 +19,18 @@ internal static class MenuControls
         return caption;
     }
 
+    /// <summary>The size of a screen's card: below the currencies, above the back button.</summary>
+    public static readonly Vector2 CardSize = new(1000f, 540f);
+
+    /// <summary>A screen's card under <paramref name="parent"/>'s top edge, with its title on the left and a hint on the right.</summary>
+    public static UiImage Card(UiElement parent, string name, string title, string hint)
+    {
+        UiImage card = Panel(parent, name, Top, new Vector2(0f, -96f), CardSize, MenuWidgets.Frame);
+        Caption(card, title, TopLeft, new Vector2(28f, -16f), new Vector2(400f, 40f), 32f, Accent, bold: true);
+        Caption(card, hint, TopRight, new Vector2(-28f, -26f), new Vector2(560f, 24f), 16f, Dim, UiTextAlign.Right).Pivot = new Vector2(1f, 1f);
+        return card;
+    }
+
     /// <summary>A bar that only shows a value: a dark track with an amber fill, never focused or pressed.</summary>
     public static UiSlider Bar(UiElement parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float max, Rgba? fill = null)
     {

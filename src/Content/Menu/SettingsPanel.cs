@@ -18,7 +18,6 @@ public static class SettingsPanel
 {
     public const string Name = "Settings";
 
-    public static readonly Vector2 CardSize = new(1000f, 540f);
     public const float RowHeight = 48f;
     public const int ControlSlots = 4;
 
@@ -50,9 +49,7 @@ public static class SettingsPanel
         UiCanvas canvas = at.Canvas;
         var body = new UiElement("Settings Body") { Anchoring = UiAnchoring.Stretch() };
         canvas.Add(body);
-        UiImage card = Panel(body, "Settings Card", Top, new Vector2(0f, -96f), CardSize, MenuWidgets.Frame);
-        Caption(card, "SETTINGS", TopLeft, new Vector2(28f, -16f), new Vector2(400f, 40f), 32f, Accent, bold: true);
-        Caption(card, "Every change applies at once and is kept.", TopRight, new Vector2(-28f, -26f), new Vector2(560f, 24f), 16f, Dim, UiTextAlign.Right).Pivot = new Vector2(1f, 1f);
+        UiImage card = Card(body, "Settings Card", "SETTINGS", "Every change applies at once and is kept.");
         var list = new UiScrollList("Settings List") { Spacing = 4f, Padding = 6f, WheelStep = RowHeight * 2f, Anchoring = UiAnchoring.Stretch(24f, 56f, 24f, 64f) };
         card.Add(list);
         UiText notice = Caption(card, "", BottomLeft, new Vector2(28f, 18f), new Vector2(CardSize.X - 56f, 26f), 17f, Ink);
