@@ -4,6 +4,8 @@ using Greyacre.Content.Menu;
 using Greyacre.Content.Tests.Arena;
 using Greyacre.Content.Tests.Support;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.UI;
 using Greyacre.Game.Achievements;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Hud;
@@ -102,6 +104,46 @@ public sealed class Level1Tests
         Assert.Equal(cash, DataHandler.Instance.data.playerData.playerDataDic["balance"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_or_a_lost_focus_pauses_level_1_still_with_its_panel_focused_and_the_pointer_free_and_enter_resumes(bool loseFocus)
+    {
+        using HeadlessHost host = new HeadlessHost(seed: 7).WithGame();
+        var window = new WindowFocus();
+        host.World.Services.Register<IWindowFocus>(window);
+        host.World.LoadScene(Level1Scene.Name);
+        host.StepSeconds(6f);
+        bool lockedWhilePlaying = host.Device.Locked;
+        if (loseFocus)
+        {
+            window.HasFocus = false;
+            host.Step();
+            window.HasFocus = true;
+        }
+        else
+        {
+            host.Tap(Key.Escape);
+        }
+        host.Step();
+        Vector3[] before = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
+        host.StepSeconds(2f);
+        Vector3[] after = [.. CharacterRegistry.Of(host.World).Living.Select(m => m.Transform.Position)];
+        LevelPanels panels = host.World.FindFirst<LevelPanels>()!;
+
+        Assert.True(lockedWhilePlaying);
+        Assert.True(panels.PauseShown);
+        Assert.Same(panels.pauseFocus, host.World.Services.Get<UiSystem>().Focused);
+        Assert.False(host.Device.Locked);
+        Assert.Equal(0f, host.World.Clock.TimeScale);
+        Assert.Equal(before, after);
+
+        host.Tap(Key.Enter);
+        host.Step();
+        Assert.False(panels.PauseShown);
+        Assert.Equal((1f, true), (host.World.Clock.TimeScale, host.Device.Locked));
+    }
+
     /// <summary>Aims at the head of the nearest living zombie and pulls the trigger; always false, so the caller shoots on.</summary>
     private static bool ShootNearest(World world, CharacterMotor player)
     {
@@ -117,5 +159,10 @@ public sealed class Level1Tests
             player.AimPoint = FightFixture.HeadOf(nearest);
         }
         return false;
+    }
+
+    private sealed class WindowFocus : IWindowFocus
+    {
+        public bool HasFocus { get; set; } = true;
     }
 }
