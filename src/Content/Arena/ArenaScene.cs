@@ -104,14 +104,21 @@ public static class ArenaScene
         HordeSpawner spawner = director.Add(new HordeSpawner { Player = player.Transform, HalfSize = half });
         foreach ((EnemyKind kind, float weight) in Mix)
         {
-            SceneObject template = EnemyFactory.Template(world, kind);
-            template.Get<AISenses>()!.StartAware = true;
-            spawner.AddKind(template, weight);
+            spawner.AddKind(AwareTemplate(world, kind), weight);
         }
+        spawner.Opener = AwareTemplate(world, EnemyKinds.Shambler);
+        director.Add(new UnseenThreatCues { Player = player });
         director.Add(new PointerCapture { Player = player });
         UiKit.Canvas(world, "Notifications", sortOrder: 1);
         NotificationPanels.Build(world, world.FindRoot("Notifications")!);
         return new ArenaYard(player, camera, director, spawner);
+    }
+
+    private static SceneObject AwareTemplate(World world, EnemyKind kind)
+    {
+        SceneObject template = EnemyFactory.Template(world, kind);
+        template.Get<AISenses>()!.StartAware = true;
+        return template;
     }
 
     private static void Light(World world)

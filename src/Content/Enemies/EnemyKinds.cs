@@ -33,6 +33,9 @@ public static class EnemyKinds
         Height: AnimalKinds.DogShoulderHeight, Bulk: 1f, Hunch: 0f,
         Health: 70f, AgentSpeed: 3f, SpeedMultiplier: 1.4f, Damage: 8f, AttackInterval: 1.2f, Reach: 1.3f, StaggerWeight: 5);
 
+    /// <summary>The shirtless zombie at a shuffle (1.2 m/s): the first few of a fight, to be seen coming and learnt on.</summary>
+    public static readonly EnemyKind Shambler = ZombieShirtLess with { AgentSpeed = 0.2f, SpeedMultiplier = 0.5f };
+
     /// <summary>Every kind the arena sends, in the order of the table.</summary>
     public static IReadOnlyList<EnemyKind> All { get; } = [ZombieShirtLess, StrongZombie, Machete, MutantZombie, Mutant, InfernerDog];
 }

@@ -4,6 +4,7 @@ using Greyacre.Content.Meshes;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Rendering;
 using Greyacre.Engine.UI;
+using Greyacre.Game.Hud;
 using Greyacre.Game.SceneHelpers;
 
 namespace Greyacre.Content.Scenes;
@@ -34,6 +35,9 @@ public static class GalleryScene
         world.CreateObject("Notifier").Add(new GalleryNotifier());
         world.CreateObject("FPS").Add(new FPSDisplay());
         world.CreateObject("Quit").Add(new QuitOnPauseKey());
+        var arrow = new HitDirectionArrow();
+        arrow.Point(-120f, 1f);
+        hud.Add(arrow);
     }
 
     private static void BuildTown(World world)

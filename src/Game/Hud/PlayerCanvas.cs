@@ -40,7 +40,7 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     private CrossHair _crossHair = null!;
     private UiImage _flash = null!;
     private UiImage _edge = null!;
-    private UiImage _arrow = null!;
+    private HitDirectionArrow _arrow = null!;
     private UiText _ammo = null!;
     private UiText _kills = null!;
     private UiText _deathPanel = null!;
@@ -89,6 +89,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
 
     public CrossHair CrossHair => _crossHair;
 
+    public HitDirectionArrow HitArrow => _arrow;
+
     public bool DeathPanelShown => _deathPanel.ActiveSelf;
 
     public bool PausePanelShown => _pausePanel.ActiveSelf;
@@ -100,7 +102,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _edge = Image(Stretch(), new Rgba(140, 0, 0, 0));
         _crossHair = new CrossHair();
         _canvas.Add(_crossHair);
-        _arrow = Image(Centre(Vector2.Zero, new Vector2(44f, 10f)), new Rgba(220, 30, 24, 0));
+        _arrow = new HitDirectionArrow();
+        _canvas.Add(_arrow);
         _health = HealthBar.At(new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(280f, 20f));
         _canvas.Add(_health);
         _healthNumber = Text(new Vector2(0f, 0f), new Vector2(314f, 18f), new Vector2(90f, 32f), 26f, UiTextAlign.BottomLeft);
@@ -250,15 +253,14 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     private void PointArrow(PlayerFeedback? feedback)
     {
         float strength = feedback?.DamageIndicator ?? 0f;
-        _arrow.Colour = _arrow.Colour with { A = (byte)(220f * strength) };
         if (strength <= 0f || Camera is null || feedback!.DamageFrom == Vector3.Zero)
         {
+            _arrow.Point(0f, 0f);
             return;
         }
         Vector3 from = feedback.DamageFrom;
         float angle = MathF.Atan2(Vector3.Dot(from, Camera.FlatRight), Vector3.Dot(from, Camera.FlatForward));
-        _arrow.Offset = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 110f;
-        _arrow.Rotation = 90f - (angle * (180f / MathF.PI));
+        _arrow.Point(angle * (180f / MathF.PI), 0.86f * strength);
     }
 
     private void ShowAmmo(Gun? gun, string? weapon)

@@ -5,27 +5,32 @@ using Greyacre.Game.Kit.Damage;
 namespace Greyacre.Game.Worlds;
 
 /// <summary>
-/// Sends enemies in from the edges of a square yard without end: a few at first, more as the
-/// fight goes on, never more than <see cref="MaxAlive"/> at once, each at a place its
-/// <see cref="Rule"/> allows. The scene gives it the enemy templates and the yard's size.
+/// Sends enemies into a square yard without end, fairly: nothing during a short calm start, then
+/// a few slow openers ahead of the player where they are seen coming, then the weighted mix with a
+/// cap that rises slowly through the first minutes to <see cref="MaxAlive"/>. Each enemy appears
+/// around the player, in any direction, at a place its <see cref="Rule"/> allows.
 /// </summary>
 public sealed class HordeSpawner : Component, IFrameHandler
 {
     /// <summary>Places tried for one spawn before it waits for the next interval.</summary>
-    private const int PlaceAttempts = 12;
+    private const int PlaceAttempts = 16;
 
     private readonly List<CharacterHealth> _alive = [];
     private readonly List<(SceneObject Template, float Weight)> _kinds = [];
     private readonly List<SceneObject> _templates = [];
     private float _elapsed;
     private float _untilNext;
+    private int _openersSent;
 
     public int MaxAlive { get; set; } = 40;
 
-    /// <summary>How many may be alive when the fight starts; the cap rises to <see cref="MaxAlive"/> over <see cref="RampSeconds"/>.</summary>
-    public int StartAlive { get; set; } = 6;
+    /// <summary>How many may be alive when the calm ends; the cap rises to <see cref="MaxAlive"/> over <see cref="RampSeconds"/>, slowly at first.</summary>
+    public int StartAlive { get; set; } = 3;
 
     public float RampSeconds { get; set; } = 150f;
+
+    /// <summary>Seconds at the start with no enemy.</summary>
+    public float CalmSeconds { get; set; } = 4f;
 
     /// <summary>Seconds between spawns while below the cap.</summary>
     public float Interval { get; set; } = 0.6f;
@@ -33,8 +38,19 @@ public sealed class HordeSpawner : Component, IFrameHandler
     /// <summary>Half the side of the yard, centred on the world's origin.</summary>
     public float HalfSize { get; set; }
 
-    /// <summary>Distance of the spawn band from the edge, inside the walls.</summary>
+    /// <summary>Distance kept from the walls.</summary>
     public float EdgeInset { get; set; } = 2f;
+
+    /// <summary>Farthest from the player an enemy appears.</summary>
+    public float MaxDistance { get; set; } = 30f;
+
+    /// <summary>The slow enemy the fight opens with, sent <see cref="Openers"/> times before the mix; null to open with the mix.</summary>
+    public SceneObject? Opener { get; set; }
+
+    public int Openers { get; set; } = 3;
+
+    /// <summary>Degrees either side of the camera's forward in which the openers appear.</summary>
+    public float OpenerSpread { get; set; } = 35f;
 
     public SpawnRule Rule { get; } = new();
 
@@ -42,10 +58,21 @@ public sealed class HordeSpawner : Component, IFrameHandler
 
     public IReadOnlyList<CharacterHealth> Alive => _alive;
 
-    /// <summary>The cap at this point of the fight.</summary>
-    public int Cap => StartAlive + (int)((MaxAlive - StartAlive) * Math.Clamp(_elapsed / MathF.Max(RampSeconds, 1e-3f), 0f, 1f));
+    /// <summary>The cap at this point of the fight: none during the calm, then easing in from <see cref="StartAlive"/>.</summary>
+    public int Cap
+    {
+        get
+        {
+            if (_elapsed < CalmSeconds)
+            {
+                return 0;
+            }
+            float t = Math.Clamp((_elapsed - CalmSeconds) / MathF.Max(RampSeconds, 1e-3f), 0f, 1f);
+            return Math.Min(StartAlive + (int)((MaxAlive - StartAlive) * t * t), MaxAlive);
+        }
+    }
 
-    /// <summary>The enemy templates, in the order added.</summary>
+    /// <summary>The enemy templates of the mix, in the order added.</summary>
     public IReadOnlyList<SceneObject> Templates => _templates;
 
     /// <summary>Adds an enemy template (inactive) drawn with relative <paramref name="weight"/>.</summary>
@@ -61,35 +88,37 @@ public sealed class HordeSpawner : Component, IFrameHandler
         _elapsed += dt;
         _alive.RemoveAll(static h => h.IsDead || h.IsDestroyed);
         _untilNext -= dt;
-        if (_untilNext > 0f || _alive.Count >= Math.Min(Cap, MaxAlive) || _kinds.Count == 0 || Player is null)
+        if (_untilNext > 0f || _alive.Count >= Cap || _kinds.Count == 0 || Player is null)
         {
             return;
         }
         _untilNext = Interval;
-        if (TryFindPlace(Player.Position, out Vector3 place))
+        bool opening = Opener is not null && _openersSent < Openers;
+        if (!TryFindPlace(Player.Position, opening, out Vector3 place))
         {
-            SceneObject copy = World.Copy(Pick(), place, Transform.LookRotation(Player.Position - place with { Y = 0f }, Axes.Up));
-            if (copy.Get<CharacterHealth>() is { } health)
-            {
-                _alive.Add(health);
-            }
+            return;
+        }
+        SceneObject copy = World.Copy(opening ? Opener! : Pick(), place, Transform.LookRotation(Player.Position - place with { Y = 0f }, Axes.Up));
+        _openersSent += opening ? 1 : 0;
+        if (copy.Get<CharacterHealth>() is { } health)
+        {
+            _alive.Add(health);
         }
     }
 
-    private bool TryFindPlace(Vector3 player, out Vector3 place)
+    /// <summary>A place around the player: openers ahead of the camera and far, the rest in any direction.</summary>
+    private bool TryFindPlace(Vector3 player, bool opening, out Vector3 place)
     {
         float edge = HalfSize - EdgeInset;
+        float ahead = SpawnRule.ViewYaw(World) ?? 0f;
         for (int attempt = 0; attempt < PlaceAttempts; attempt++)
         {
-            float along = World.Random.Range(-edge, edge);
-            place = World.Random.Range(0, 4) switch
-            {
-                0 => new Vector3(along, 0f, edge),
-                1 => new Vector3(along, 0f, -edge),
-                2 => new Vector3(edge, 0f, along),
-                _ => new Vector3(-edge, 0f, along),
-            };
-            if (Rule.Allows(World, place, player))
+            float yaw = opening ? ahead + World.Random.Range(-OpenerSpread, OpenerSpread) : World.Random.Range(0f, 360f);
+            float near = opening ? Rule.InViewDistance : Rule.MinDistance;
+            float distance = World.Random.Range(near, MathF.Max(near, MaxDistance));
+            Vector3 way = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Axes.Up, yaw * (MathF.PI / 180f)));
+            place = (player with { Y = 0f }) + (way * distance);
+            if (MathF.Abs(place.X) <= edge && MathF.Abs(place.Z) <= edge && Rule.Allows(World, place, player))
             {
                 return true;
             }

@@ -8,7 +8,8 @@ namespace Greyacre.Game.Worlds;
 
 /// <summary>
 /// Where an enemy may appear: on walkable ground, at least <see cref="MinDistance"/> from the
-/// player, and where the main camera cannot see it appear.
+/// player, and where the main camera cannot see it appear unless it is at least
+/// <see cref="InViewDistance"/> away (far enough to be seen coming rather than popping up).
 /// </summary>
 public sealed class SpawnRule
 {
@@ -20,12 +21,15 @@ public sealed class SpawnRule
 
     public float MinDistance { get; set; } = 15f;
 
+    public float InViewDistance { get; set; } = 22f;
+
     /// <summary>Whether an enemy standing at <paramref name="place"/> (feet on the ground) may appear there.</summary>
     public bool Allows(World world, Vector3 place, Vector3 player)
     {
         WalkableGrid? ground = world.Navigation().Ground;
-        return Vector3.Distance(place with { Y = 0f }, player with { Y = 0f }) >= MinDistance
-            && !InView(world, place)
+        float distance = Vector3.Distance(place with { Y = 0f }, player with { Y = 0f });
+        return distance >= MinDistance
+            && (distance >= InViewDistance || !InView(world, place))
             && (ground is null || ground.IsWalkable(new Vector2(place.X, place.Z)));
     }
 
@@ -40,6 +44,17 @@ public sealed class SpawnRule
         Transform view = camera.Transform;
         float fieldOfView = camera.FieldOfView + ViewMargin;
         return Sees(view, fieldOfView, aspect, point + (Axes.Up * HeadHeight)) || Sees(view, fieldOfView, aspect, point);
+    }
+
+    /// <summary>The main camera's heading in degrees about the vertical (0 looks along +z); null without a camera.</summary>
+    public static float? ViewYaw(World world)
+    {
+        if (RenderScene.Of(world).ActiveCamera is not { } camera)
+        {
+            return null;
+        }
+        Vector3 forward = camera.Transform.Forward;
+        return MathF.Atan2(forward.X, forward.Z) * (180f / MathF.PI);
     }
 
     private static bool Sees(Transform view, float fieldOfView, float aspect, Vector3 point)

@@ -29,7 +29,7 @@ public sealed class ArenaTests
     private static CharacterMotor PlayerOf(HeadlessHost host) => host.World.FindWithTag("Player")!.Get<CharacterMotor>()!;
 
     [Fact]
-    public void Enemies_come_in_up_to_the_cap_never_near_the_player_nor_in_the_cameras_view()
+    public void Enemies_come_in_up_to_the_cap_from_every_side_never_near_and_in_view_only_from_afar()
     {
         (HeadlessHost host, _) = LoadArena();
         using (host)
@@ -38,10 +38,12 @@ public sealed class ArenaTests
             player.MaxHealth = 1e6f;
             player.Heal(1e6f);
             HordeSpawner spawner = host.World.FindFirst<HordeSpawner>()!;
+            ThirdPersonCamera camera = host.World.FindFirst<ThirdPersonCamera>()!;
             spawner.StartAlive = spawner.MaxAlive;
+            spawner.CalmSeconds = 0f;
             spawner.Interval = 0.02f;
             var seen = new HashSet<CharacterHealth>();
-            int most = 0;
+            int most = 0, ahead = 0;
 
             for (int frame = 0; frame < 900; frame++)
             {
@@ -52,14 +54,17 @@ public sealed class ArenaTests
                     if (seen.Add(enemy))
                     {
                         Vector3 at = enemy.Transform.Position;
-                        Assert.True(Vector3.Distance(at, player.Transform.Position with { Y = 0f }) >= spawner.Rule.MinDistance, $"spawned {Vector3.Distance(at, player.Transform.Position):0.0} m away");
-                        Assert.False(SpawnRule.InView(host.World, at), $"spawned in view at {at}");
+                        float distance = Vector3.Distance(at, player.Transform.Position with { Y = 0f });
+                        Assert.True(distance >= spawner.Rule.MinDistance, $"spawned {distance:0.0} m away");
+                        Assert.True(distance >= spawner.Rule.InViewDistance || !SpawnRule.InView(host.World, at), $"spawned in view {distance:0.0} m away");
+                        ahead += Vector3.Dot(at - player.Transform.Position, camera.FlatForward) > 0f ? 1 : 0;
                     }
                 }
             }
 
             Assert.Equal(spawner.MaxAlive, most);
             Assert.True(seen.Select(e => e.name).Distinct().Count() >= 5, "not every kind came");
+            Assert.True(ahead >= seen.Count / 4, $"{ahead} of {seen.Count} came in ahead of the player");
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class PublishedTableTests
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void Each_blow_of_a_kind_takes_its_published_damage_from_the_player_once(string name, float health, float blow, string batTime)
+    public void Each_blow_of_a_kind_takes_its_published_damage_from_the_player_once_and_leaves_them_alive(string name, float health, float blow, string batTime)
     {
         _ = batTime;
         EnemyKind kind = Kind(name, health);
@@ -36,6 +36,8 @@ public sealed class PublishedTableTests
         fight.Spawn(kind, new Vector3(0f, 0f, kind.Reach - 0.1f));
 
         fight.Host.RunUntil(() => taken.Count > 0, 600, $"a blow of {name}");
+        // No kind kills a player at full health with one blow.
+        Assert.False(fight.Player.Health!.IsDead, $"one blow of {name} killed");
         // The next blow comes a whole attack interval later; nothing else may land before it.
         fight.Host.StepSeconds(kind.AttackInterval + 0.4f);
 
