@@ -71,11 +71,14 @@ internal static class MenuOverlays
     private static void Notice(World world, SceneObject root, MainMenu menu)
     {
         (SceneObject panel, UiCanvas canvas) = MenuWidgets.Screen(world, "Internet Panel", root, NoticeOrder);
-        UiImage window = Panel(canvas, "No Connection", Top, new Vector2(0f, -24f), new Vector2(620f, 120f), new Rgba(60, 20, 16, 230));
+        // Right of the button column, below the currencies: nothing of the main panel is hidden.
+        UiImage window = Panel(canvas, "No Connection", new Vector2(1f, 0.5f), new Vector2(-24f, 60f), new Vector2(560f, 130f), new Rgba(60, 20, 16, 230));
         LabelAt(window, "NO CONNECTION", 22f, TopLeft, new Vector2(20f, -12f), new Vector2(400f, 28f), UiTextAlign.TopLeft, Accent, bold: true);
-        LabelAt(window, "The game runs slowed until the network returns.", 17f, TopLeft, new Vector2(20f, -46f), new Vector2(560f, 24f), UiTextAlign.TopLeft);
+        LabelAt(window, "The game runs slowed until the network returns.", 17f, TopLeft, new Vector2(20f, -46f), new Vector2(520f, 24f), UiTextAlign.TopLeft);
         UiButton offline = MenuWidgets.Button(window, "Play Offline", "PLAY OFFLINE", BottomRight, new Vector2(-16f, 14f), new Vector2(200f, 40f), 16f);
         offline.Click.Bind(menu.PlayOffline);
+        canvas.DefaultFocus = offline;
+        menu.offlineBtn = offline;
         panel.Deactivate();
         menu.internetPanel = panel;
     }

@@ -26,12 +26,17 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
     public SceneObject? confirmationPanel;
     public SceneObject? store;
     public SceneObject? internetPanel;
+
+    /// <summary>The notice's play-offline button: it takes the focus while the notice shows, so keys and pads reach it.</summary>
+    public UiButton? offlineBtn;
     public IUpdateOptimizer[] updateOptimizers = [];
 
     /// <summary>The quit question and any other yes/no question of the menu.</summary>
     public YesNoModal? dialog;
 
     private UpdateOptimizerSet? _ticks;
+    private UiSelectable? _focusBeforeNotice;
+    private bool _noticeShown;
     private IDailyRewards? _rewards;
 
     public static MainMenu? Instance => SceneLookup.Cached(ref _instance, MissingMessage);
@@ -86,6 +91,7 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
             Clock.TimeScale = OfflineTimeScale;
         }
         Clock.PhysicsStep = PhysicsStepAtFullSpeed * Clock.TimeScale;
+        FollowNotice(!(reachable || offlinePlay));
     }
 
     /// <summary>Turns the connection check off for good (the notice's play-offline button) and restores full speed.</summary>
@@ -173,6 +179,29 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
     {
         _rewards?.Claimed -= OnClaimPrizeDailyRewards;
         _rewards = null;
+    }
+
+    // The notice takes the focus when it appears and hands it back when it goes.
+    private void FollowNotice(bool shown)
+    {
+        if (shown == _noticeShown || offlineBtn is null || !World.Services.TryGet(out UiSystem? ui))
+        {
+            return;
+        }
+        _noticeShown = shown;
+        if (shown)
+        {
+            _focusBeforeNotice = ui.Focused;
+            ui.Focus(offlineBtn);
+        }
+        else
+        {
+            if (ui.Focused == offlineBtn || ui.Focused is null)
+            {
+                ui.Focus(_focusBeforeNotice is { IsInteractable: true, ActiveInHierarchy: true } ? _focusBeforeNotice : null);
+            }
+            _focusBeforeNotice = null;
+        }
     }
 
     private IAdvertising? Advertising() => World.Services.TryGet(out IAdvertising? ads) ? ads : null;

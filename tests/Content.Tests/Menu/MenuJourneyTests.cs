@@ -80,6 +80,26 @@ public sealed class MenuJourneyTests
         Assert.Equal("Levels", Focused(host));
     }
 
+    [Theory]
+    [InlineData(Device.Keys)]
+    [InlineData(Device.Pad)]
+    public void Without_a_network_the_notice_takes_the_focus_and_play_offline_gives_it_back_at_full_speed(Device device)
+    {
+        using HeadlessHost host = new HeadlessHost().WithGame();
+        var player = new Player(host, device);
+        host.World.LoadScene(MenuScene.Name);
+        host.Step(2);
+        host.Device.IsReachable = false;
+        host.StepSeconds(1.1f);
+        Assert.Equal(MainMenu.OfflineTimeScale, host.World.Clock.TimeScale);
+
+        player.Press("Play Offline");
+
+        Assert.Equal((1f, "Play"), (host.World.Clock.TimeScale, Focused(host)));
+        Assert.False(host.World.FindFirst<MainMenu>()!.internetPanel!.ActiveSelf);
+        Assert.True(host.Settings.GetBool(GameSettingKeys.OfflinePlay));
+    }
+
     public enum Device
     {
         Keys,
