@@ -36,6 +36,16 @@ internal static class CraftedFiles
         w.Write("gameSound");
     });
 
+    /// <summary>A root class of the given name with no members at all.</summary>
+    public static byte[] EmptyRoot(string className) => Build(w =>
+    {
+        w.Write((byte)5);
+        w.Write(1);
+        w.Write(className);
+        w.Write(0);
+        w.Write(2);
+    });
+
     /// <summary>A string that claims <paramref name="bytes"/> bytes.</summary>
     public static byte[] HugeString(int bytes) => Build(w =>
     {

@@ -26,6 +26,14 @@ public class DamagedFileTests
         { "huge string", "cannot be decoded" },
         { "over 1 MiB", "more than the 1048576" },
         { "a folder", "cannot be read" },
+        // Files that decode but do not map: each once read as progress reset to the defaults.
+        { "a member name flipped", "GameData has no member playezData" },
+        { "a counter's key member renamed", "holds an entry without its key and value" },
+        { "the counters point at the root", "playerDataDic is not a dictionary of counters" },
+        { "a counter key twice", "holds the key \"brick\" twice" },
+        { "an empty root from another namespace", "the GameData holds none of its members" },
+        { "a gun list longer than any build writes", "GameData.gunsData claims 29 entries (at most 28)" },
+        { "a record the defaults fill past the cap", "more than the 1048576 a save file may hold" },
     };
 
     [Theory]
@@ -40,7 +48,7 @@ public class DamagedFileTests
         GameData read = fixture.Reopen().Read();
 
         string line = Assert.Single(fixture.Errors);
-        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.True(line.Contains(reason, StringComparison.Ordinal), line);
         Assert.EndsWith("kept as RaceGameData.damaged; using the last good copy", line, StringComparison.Ordinal);
         Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(read));
         string kept = fixture.Folder.File("RaceGameData.damaged");
@@ -101,6 +109,30 @@ public class DamagedFileTests
         Assert.Contains("is damaged", Assert.Single(fixture.Errors), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_file_of_an_older_layout_is_filled_from_the_defaults_and_its_first_original_kept()
+    {
+        using var fixture = new SaveFileFixture();
+        byte[] older = Encode(d => d.achievments = d.achievments[..50]);
+        File.WriteAllBytes(fixture.MainPath, older);
+
+        GameData read = fixture.File.Read();
+
+        Assert.Equal(97, read.achievments.Length);
+        Assert.Equal(12_345, read.playerData.playerDataDic["balance"]);
+        string line = Assert.Single(fixture.Errors);
+        Assert.Contains("written by another build (missing entries)", line, StringComparison.Ordinal);
+        Assert.EndsWith("the original is kept as RaceGameData.before-repair", line, StringComparison.Ordinal);
+        string original = fixture.Folder.File("RaceGameData.before-repair");
+        Assert.Equal(older, File.ReadAllBytes(original));
+
+        File.WriteAllBytes(fixture.MainPath, Encode(d => d.levels = d.levels[..3]));
+        fixture.Reopen().Read();
+
+        Assert.EndsWith("an earlier original is kept as RaceGameData.before-repair", fixture.Errors[^1], StringComparison.Ordinal);
+        Assert.Equal(older, File.ReadAllBytes(original));
+    }
+
     private static byte[]? Damage(string path, string damage)
     {
         byte[]? bytes = damage switch
@@ -119,6 +151,13 @@ public class DamagedFileTests
             "huge member count" => CraftedFiles.HugeMemberCount(int.MaxValue),
             "huge string" => CraftedFiles.HugeString(int.MaxValue),
             "over 1 MiB" => [.. Sound, .. new byte[SaveFile.MaxBytes]],
+            "a member name flipped" => Replace(Sound, "\nplayerData"u8.ToArray(), "\nplayezData"u8.ToArray()),
+            "a counter's key member renamed" => Replace(Sound, "\u0003key"u8.ToArray(), "\u0003kex"u8.ToArray()),
+            "the counters point at the root" => Replace(Sound, [3, 0, 0, 0, 9, 7, 0, 0, 0], [3, 0, 0, 0, 9, 1, 0, 0, 0]),
+            "a counter key twice" => Replace(Sound, "\u0005metal"u8.ToArray(), "\u0005brick"u8.ToArray()),
+            "an empty root from another namespace" => CraftedFiles.EmptyRoot("Elsewhere.GameData"),
+            "a gun list longer than any build writes" => Encode(d => d.gunsData = [.. Enumerable.Range(0, 29).Select(_ => GameDataRepair.BlankGun())]),
+            "a record the defaults fill past the cap" => FilledPastTheCap(),
             _ => null,
         };
         File.Delete(path);
@@ -132,6 +171,44 @@ public class DamagedFileTests
             File.WriteAllBytes(path, bytes);
         }
         return bytes;
+    }
+
+    private static byte[] Encode(Action<GameData> change)
+    {
+        GameData data = SampleRecords.Played();
+        change(data);
+        return new GameDataEncoder().Encode(data).ToArray();
+    }
+
+    /// <summary>Every occurrence of each <c>from</c> replaced by the <c>to</c> after it; each must occur.</summary>
+    private static byte[] Replace(byte[] bytes, params ReadOnlySpan<byte[]> pairs)
+    {
+        byte[] copy = [.. bytes];
+        for (int p = 0; p < pairs.Length; p += 2)
+        {
+            (byte[] from, byte[] to) = (pairs[p], pairs[p + 1]);
+            int found = 0;
+            for (int at = copy.AsSpan().IndexOf(from); at >= 0; at = copy.AsSpan(at + 1).IndexOf(from) is int next and >= 0 ? at + 1 + next : -1)
+            {
+                to.CopyTo(copy, at);
+                found++;
+            }
+            Assert.True(found > 0, "the pattern is not in the file");
+        }
+        return copy;
+    }
+
+    /// <summary>A file just under the cap with no achievements: the 97 default ones push the record over it.</summary>
+    private static byte[] FilledPastTheCap()
+    {
+        int rest = Encode(d => d.achievments = []).Length;
+        byte[] file = Encode(d =>
+        {
+            d.achievments = [];
+            d.gunsData[0].name = new string('x', SaveFile.MaxBytes - rest - 16);
+        });
+        Assert.InRange(file.Length, SaveFile.MaxBytes - 64, SaveFile.MaxBytes);
+        return file;
     }
 
     private static byte[] Flip(int at)

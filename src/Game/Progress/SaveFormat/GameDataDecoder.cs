@@ -1,19 +1,34 @@
 using System.Formats.Nrbf;
+using System.Reflection.Metadata;
 
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
 /// Reads a save stream with the safe object-graph decoder and maps its records onto new
 /// game records by name, field by field as <see cref="SaveLayout"/> lists them; no type
-/// named by the file is ever created. Whatever the file lacks (members, entries, whole
-/// arrays) comes from the defaults.
+/// named by the file is ever created.
 /// </summary>
+/// <remarks>
+/// Every member of the file must map: a member no record has, a record of another class
+/// than its field holds, a repeated counter or a list longer than any build writes makes
+/// the file damaged. What the file lacks (members, entries, whole arrays, as an older
+/// build leaves them) comes from the defaults, and the caller is told.
+/// </remarks>
 internal static class GameDataDecoder
 {
+    /// <summary>How many times its default length a list of the file may be.</summary>
+    public const int MaxLengthFactor = 4;
+
     private static readonly PayloadOptions Options = new();
 
     /// <summary>Decodes <paramref name="length"/> bytes; throws <see cref="SaveFileException"/> with the reason.</summary>
-    public static GameData Decode(byte[] bytes, int length)
+    public static GameData Decode(byte[] bytes, int length) => Decode(bytes, length, out _);
+
+    /// <summary>
+    /// Decodes <paramref name="length"/> bytes of <paramref name="bytes"/>; <paramref name="repaired"/>
+    /// says what was filled from the defaults, null when the file held everything.
+    /// </summary>
+    public static GameData Decode(byte[] bytes, int length, out string? repaired)
     {
         try
         {
@@ -24,8 +39,14 @@ internal static class GameDataDecoder
                 throw new SaveFileException($"the root object is a {RecordReader.SimpleName(root)}, not a GameData");
             }
             var data = new GameData();
-            Map(SaveLayout.GameData, new RecordReader(rootRecord), data);
-            GameDataRepair.Complete(data);
+            var missing = new SortedSet<string>(StringComparer.Ordinal);
+            Map(SaveLayout.GameData, new RecordReader(rootRecord), data, missing);
+            if (GameDataRepair.Complete(data))
+            {
+                missing.Add("entries");
+            }
+            CheckWritable(data);
+            repaired = missing.Count == 0 ? null : "missing " + string.Join(", ", missing);
             return data;
         }
         catch (SaveFileException)
@@ -38,14 +59,31 @@ internal static class GameDataDecoder
         }
     }
 
-    /// <summary>Sets every field the file holds onto <paramref name="target"/>; the others keep its values.</summary>
-    private static void Map(SaveRecord type, RecordReader file, object target)
+    /// <summary>
+    /// Sets every field the file holds onto <paramref name="target"/>; the others keep its
+    /// values and are named in <paramref name="missing"/>.
+    /// </summary>
+    private static void Map(SaveRecord type, RecordReader file, object target, ISet<string> missing)
     {
+        bool any = false;
+        foreach (string member in file.MemberNames)
+        {
+            if (!Array.Exists(type.Fields, f => f.Name == member))
+            {
+                throw new SaveFileException($"{type.ClassName} has no member {member}");
+            }
+            any = true;
+        }
+        if (!any && type.Fields.Length > 0)
+        {
+            throw new SaveFileException($"the {type.ClassName} holds none of its members");
+        }
         foreach (SaveField field in type.Fields)
         {
             string name = field.Name;
             if (!file.Has(name))
             {
+                missing.Add($"{type.ClassName}.{name}");
                 continue;
             }
             switch (field.Kind)
@@ -63,36 +101,33 @@ internal static class GameDataDecoder
                     field.SetReference(target, file.String(name));
                     break;
                 case FieldKind.Record:
-                    field.SetReference(target, MapOne(file.Raw(name), field.Element!, field.GetReference(target), name));
+                    field.SetReference(target, MapOne(file.Raw(name), field.Element!, field.GetReference(target), name, missing));
                     break;
                 case FieldKind.Records:
-                    field.SetReference(target, MapAll(file.Elements(name), field.Element!, field.GetRecords(target)));
+                    object?[]? defaults = field.GetRecords(target);
+                    int max = MaxLengthFactor * (defaults?.Length ?? 1);
+                    field.SetReference(target, MapAll(file.Elements(name, max), field.Element!, defaults, missing));
                     break;
                 case FieldKind.Counters:
-                    field.SetReference(target, file.Raw(name) switch
-                    {
-                        null => null,
-                        ClassRecord counters => MapCounters(new RecordReader(counters)),
-                        _ => throw new SaveFileException($"{name} is not a dictionary"),
-                    });
+                    field.SetReference(target, file.Raw(name) is { } counters ? MapCounters(counters, name) : null);
                     break;
             }
         }
     }
 
-    private static object? MapOne(object? raw, SaveRecord type, object? defaults, string where)
+    private static object? MapOne(object? raw, SaveRecord type, object? defaults, string where, ISet<string> missing)
     {
         if (RecordReader.Of(raw, type.ClassName, where) is not { } record)
         {
             return null;
         }
         object target = defaults ?? type.Blank();
-        Map(type, record, target);
+        Map(type, record, target, missing);
         return target;
     }
 
     /// <summary>Maps array entries by index onto the defaults; entries past the defaults start blank.</summary>
-    private static object?[]? MapAll(SerializationRecord?[]? elements, SaveRecord type, object?[]? defaults)
+    private static object?[]? MapAll(SerializationRecord?[]? elements, SaveRecord type, object?[]? defaults, ISet<string> missing)
     {
         if (elements is null)
         {
@@ -104,29 +139,69 @@ internal static class GameDataDecoder
             if (RecordReader.Of(elements[i], type.ClassName, $"entry {i} of the {type.ClassName} list") is { } record)
             {
                 object target = (defaults is not null && i < defaults.Length ? defaults[i] : null) ?? type.Blank();
-                Map(type, record, target);
+                Map(type, record, target, missing);
                 result[i] = target;
             }
         }
         return result;
     }
 
-    private static Dictionary<string, float> MapCounters(RecordReader counters)
+    /// <summary>The counters as the platform dictionary writes itself: its class, its members, one pair per key.</summary>
+    private static Dictionary<string, float> MapCounters(object raw, string name)
     {
+        if (raw is not ClassRecord record || !IsCounterType(record.TypeName, "System.Collections.Generic.Dictionary`2"))
+        {
+            throw new SaveFileException($"{name} is not a dictionary of counters");
+        }
+        var counters = new RecordReader(record);
+        foreach (string member in counters.MemberNames)
+        {
+            if (member is not ("Version" or "Comparer" or "HashSize" or "KeyValuePairs"))
+            {
+                throw new SaveFileException($"{name} has no member {member}");
+            }
+        }
         var result = new Dictionary<string, float>();
-        SerializationRecord?[] pairs = counters.Elements("KeyValuePairs") ?? [];
+        // An empty dictionary writes no pairs at all.
+        int max = MaxLengthFactor * GameDataRepair.CounterKeys.Length;
+        SerializationRecord?[] pairs = counters.Has("KeyValuePairs") ? counters.Elements("KeyValuePairs", max) ?? [] : [];
         foreach (SerializationRecord? element in pairs)
         {
-            if (element is not ClassRecord pairRecord)
+            if (element is not ClassRecord pairRecord || !IsCounterType(pairRecord.TypeName, "System.Collections.Generic.KeyValuePair`2"))
             {
-                throw new SaveFileException("playerDataDic holds an entry that is not a key and value");
+                throw new SaveFileException($"{name} holds an entry that is not a key and value");
             }
             var pair = new RecordReader(pairRecord);
-            if (pair.Has("key") && pair.String("key") is { } key)
+            if (pair.MemberNames.Count() != 2 || !pair.Has("key") || !pair.Has("value") || pair.String("key") is not { } key)
             {
-                result.TryAdd(key, pair.Has("value") ? pair.Single("value") : 0f);
+                throw new SaveFileException($"{name} holds an entry without its key and value");
+            }
+            if (!result.TryAdd(key, pair.Single("value")))
+            {
+                throw new SaveFileException($"{name} holds the key \"{key}\" twice");
             }
         }
         return result;
+    }
+
+    /// <summary>True for <paramref name="generic"/> over a string and a float.</summary>
+    private static bool IsCounterType(TypeName type, string generic)
+    {
+        if (!type.IsConstructedGenericType || type.GetGenericTypeDefinition().FullName != generic)
+        {
+            return false;
+        }
+        var arguments = type.GetGenericArguments();
+        return arguments.Length == 2 && arguments[0].FullName == "System.String" && arguments[1].FullName == "System.Single";
+    }
+
+    /// <summary>A record that could never be saved again is damaged, however it was read.</summary>
+    private static void CheckWritable(GameData data)
+    {
+        int size = new GameDataEncoder().Encode(data).Length;
+        if (size > SaveFile.MaxBytes)
+        {
+            throw new SaveFileException($"the record it holds takes {size} bytes to write, more than the {SaveFile.MaxBytes} a save file may hold");
+        }
     }
 }

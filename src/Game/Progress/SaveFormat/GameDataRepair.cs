@@ -7,22 +7,32 @@ namespace Greyacre.Game.Progress.SaveFormat;
 /// </summary>
 internal static class GameDataRepair
 {
-    public static void Complete(GameData data)
+    /// <summary>The counters every record holds.</summary>
+    public static readonly string[] CounterKeys = ["balance", "brick", "metal", "kills", "dis", "hit"];
+
+    /// <summary>Fills what is missing; true when anything was.</summary>
+    public static bool Complete(GameData data)
     {
         // PERF: the defaults are built only when something is missing.
         GameData? defaults = null;
+        bool filled = data.playerData is null;
         data.playerData ??= BlankPlayer();
         if (data.playerData.playerDataDic is null)
         {
             data.playerData.playerDataDic = BlankPlayer().playerDataDic;
+            filled = true;
         }
         else
         {
-            AddMissingCounters(data.playerData.playerDataDic);
+            foreach (string key in CounterKeys)
+            {
+                filled |= data.playerData.playerDataDic.TryAdd(key, 0f);
+            }
         }
-        data.gunsData = Complete(data.gunsData, 7, ref defaults, static d => d.gunsData, BlankGun);
-        data.levels = Complete(data.levels, 10, ref defaults, static d => d.levels, BlankLevel);
-        data.achievments = Complete(data.achievments, AchievementCatalogue.Count, ref defaults, static d => d.achievments, BlankAchievement);
+        data.gunsData = Complete(data.gunsData, 7, ref defaults, static d => d.gunsData, BlankGun, ref filled);
+        data.levels = Complete(data.levels, 10, ref defaults, static d => d.levels, BlankLevel, ref filled);
+        data.achievments = Complete(data.achievments, AchievementCatalogue.Count, ref defaults, static d => d.achievments, BlankAchievement, ref filled);
+        return filled;
     }
 
     public static PlayerData BlankPlayer() => new(0, 0, 0, 0);
@@ -33,20 +43,12 @@ internal static class GameDataRepair
 
     public static Achievement BlankAchievement() => new(0, "", "", "", 0, 0, false, false, 0);
 
-    private static void AddMissingCounters(Dictionary<string, float> counters)
-    {
-        ReadOnlySpan<string> keys = ["balance", "brick", "metal", "kills", "dis", "hit"];
-        foreach (string key in keys)
-        {
-            counters.TryAdd(key, 0f);
-        }
-    }
-
-    private static T[] Complete<T>(T?[]? entries, int defaultLength, ref GameData? defaults, Func<GameData, T[]> select, Func<T> blank)
+    private static T[] Complete<T>(T?[]? entries, int defaultLength, ref GameData? defaults, Func<GameData, T[]> select, Func<T> blank, ref bool filled)
         where T : class
     {
         if (entries is null)
         {
+            filled = true;
             return select(defaults ??= new GameData());
         }
         T?[] result = entries;
@@ -61,6 +63,7 @@ internal static class GameDataRepair
             {
                 T[] fill = select(defaults ??= new GameData());
                 result[i] = i < fill.Length ? fill[i] : blank();
+                filled = true;
             }
         }
         return result!;

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Reflection.Metadata;
 
 namespace Greyacre.Game.Progress.SaveFormat;
 
@@ -8,9 +9,6 @@ namespace Greyacre.Game.Progress.SaveFormat;
 /// </summary>
 internal readonly struct RecordReader
 {
-    /// <summary>The most entries an array of the file may claim.</summary>
-    public const int MaxElements = 65_536;
-
     private readonly ClassRecord _record;
 
     public RecordReader(ClassRecord record) => _record = record;
@@ -40,6 +38,11 @@ internal readonly struct RecordReader
 
     public bool Has(string member) => _record.HasMember(member);
 
+    public IEnumerable<string> MemberNames => _record.MemberNames;
+
+    /// <summary>The record's full class name, generic arguments and all.</summary>
+    public TypeName TypeName => _record.TypeName;
+
     public object? Raw(string member) => _record.HasMember(member) ? _record.GetRawValue(member) : null;
 
     public int Int32(string member) => Value<int>(member);
@@ -55,8 +58,8 @@ internal readonly struct RecordReader
         _ => throw WrongType(member),
     };
 
-    /// <summary>The elements of a single-dimension array member, or null when the member is absent or null.</summary>
-    public SerializationRecord?[]? Elements(string member)
+    /// <summary>The elements of a single-dimension array member of at most <paramref name="max"/> entries, or null when the member is absent or null.</summary>
+    public SerializationRecord?[]? Elements(string member, int max)
     {
         object? raw = Raw(member);
         if (raw is null)
@@ -67,9 +70,9 @@ internal readonly struct RecordReader
         {
             throw WrongType(member);
         }
-        if (array.Length > MaxElements)
+        if (array.Length > max)
         {
-            throw new SaveFileException($"{ClassName}.{member} claims {array.Length} entries (at most {MaxElements})");
+            throw new SaveFileException($"{ClassName}.{member} claims {array.Length} entries (at most {max})");
         }
         return array.GetArray();
     }

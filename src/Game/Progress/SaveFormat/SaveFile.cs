@@ -127,10 +127,11 @@ public sealed class SaveFile
             _snapshot = null;
             return snapshot;
         }
-        if (_folder.TryDecode(FilePath, out reason) is not { } decoded)
+        if (_folder.TryDecode(FilePath, out reason, out string? repaired) is not { } decoded)
         {
             return Recover($"Save file {FilePath} is damaged ({reason})", damaged: true);
         }
+        NoteRepair(repaired);
         Remember(_folder.LastRead);
         return decoded;
     }
@@ -160,8 +161,9 @@ public sealed class SaveFile
         {
             return;
         }
-        if (_folder.TryDecode(FilePath, out string? reason) is not null)
+        if (_folder.TryDecode(FilePath, out string? reason, out string? repaired) is not null)
         {
+            NoteRepair(repaired);
             Remember(_folder.LastRead);
             return;
         }
@@ -170,6 +172,15 @@ public sealed class SaveFile
         if (!moved)
         {
             throw new IOException("a damaged save file is in the way");
+        }
+    }
+
+    /// <summary>A file of an older layout is read with the defaults filling the gaps; its original is kept once.</summary>
+    private void NoteRepair(string? repaired)
+    {
+        if (repaired is not null)
+        {
+            _error($"Save file {FilePath} was written by another build ({repaired}); the defaults fill the gaps and {_folder.KeepBeforeRepair()}");
         }
     }
 

@@ -25,6 +25,9 @@ internal sealed class SaveFolder
 
     public string TempPath => FilePath + ".tmp";
 
+    /// <summary>The file as it was before the defaults filled in what an older build did not write.</summary>
+    public string BeforeRepairPath => FilePath + ".before-repair";
+
     public bool FileExists => _files.Exists(FilePath);
 
     /// <summary>What the last <see cref="TryRead"/> read.</summary>
@@ -56,16 +59,23 @@ internal sealed class SaveFolder
     }
 
     /// <summary>Reads and decodes a file; null (with the reason) when it is missing or not a sound record.</summary>
-    public GameData? TryDecode(string path, out string? reason)
+    public GameData? TryDecode(string path, out string? reason) => TryDecode(path, out reason, out _);
+
+    /// <inheritdoc cref="TryDecode(string, out string?)"/>
+    /// <param name="path">The file.</param>
+    /// <param name="reason">Why it is not a sound record.</param>
+    /// <param name="repaired">What an older layout lacked and the defaults filled in; null when nothing.</param>
+    public GameData? TryDecode(string path, out string? reason, out string? repaired)
     {
         reason = "missing";
+        repaired = null;
         if (!_files.Exists(path) || !TryRead(path, out reason))
         {
             return null;
         }
         try
         {
-            return GameDataDecoder.Decode(_buffer, LastLength);
+            return GameDataDecoder.Decode(_buffer, LastLength, out repaired);
         }
         catch (SaveFileException e)
         {
@@ -116,6 +126,27 @@ internal sealed class SaveFolder
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             return e.Message;
+        }
+    }
+
+    /// <summary>
+    /// Keeps <see cref="LastRead"/> as <see cref="BeforeRepairPath"/> unless an earlier one is
+    /// there; says what became of it, for the line.
+    /// </summary>
+    public string KeepBeforeRepair()
+    {
+        try
+        {
+            if (_files.Exists(BeforeRepairPath))
+            {
+                return $"an earlier original is kept as {Path.GetFileName(BeforeRepairPath)}";
+            }
+            _files.Write(BeforeRepairPath, LastRead);
+            return $"the original is kept as {Path.GetFileName(BeforeRepairPath)}";
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return $"the original could not be kept aside ({e.Message})";
         }
     }
 
