@@ -34,7 +34,7 @@ public sealed class ItemPickup : InteractObject, ITriggerHandler
 
     public void TriggerEntered(Collider other)
     {
-        if (EnterRange(other) && itemData.type == ItemType.Consumable)
+        if (!_taken && EnterRange(other) && itemData.type == ItemType.Consumable)
         {
             Interact();
         }
@@ -46,8 +46,8 @@ public sealed class ItemPickup : InteractObject, ITriggerHandler
 
     public override void Interact()
     {
-        // A second collider of the player, or a key press in the same frame, must not pay again.
-        if (_taken || !ApplyEffect())
+        // A second collider of the player, a key press in the same frame or a stale list entry must not pay again.
+        if (_taken || IsDestroyed || !ApplyEffect())
         {
             return;
         }
