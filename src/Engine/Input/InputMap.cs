@@ -63,6 +63,9 @@ public sealed class InputMap : IWorldSystem
     /// <summary>Raised in the input phase when the player switches between keyboard/mouse and gamepad.</summary>
     public event Action<InputDevice>? DeviceChanged;
 
+    /// <summary>Raised after a rebinding or a reset changed what some action is bound to, so shown prompts can be redrawn.</summary>
+    public event Action? BindingsChanged;
+
     public IReadOnlyCollection<InputAction> Actions => _actions.Values;
 
     public InputDevice LastDevice => _devices.Last;
@@ -178,7 +181,12 @@ public sealed class InputMap : IWorldSystem
         {
             return new RebindResult(false, null);
         }
-        return Rebinding.Apply(_actions.Values, action, slot, binding, takeFromOther, _settings);
+        RebindResult result = Rebinding.Apply(_actions.Values, action, slot, binding, takeFromOther, _settings);
+        if (result.Applied)
+        {
+            BindingsChanged?.Invoke();
+        }
+        return result;
     }
 
     /// <summary>The first control that went down this frame, for a rebinding screen; null when none did.</summary>
@@ -199,5 +207,6 @@ public sealed class InputMap : IWorldSystem
             action.BindingList.AddRange(action.Defaults);
             _settings.Remove(SettingKeys.Binding(action.Name));
         }
+        BindingsChanged?.Invoke();
     }
 }

@@ -36,6 +36,7 @@ public sealed class DialogueManager : Component, IFrameHandler
     /// <summary>The hint of the continue control on the device last used.</summary>
     public UiText? continueHint;
 
+    private ActionPromptLabel? _hint;
     private string _sentence = "";
     private float _revealed;
     private int _shownCharacters = -1;
@@ -68,7 +69,16 @@ public sealed class DialogueManager : Component, IFrameHandler
     /// <summary>Whether the current sentence is still being revealed.</summary>
     public bool IsRevealing => _revealed < _sentence.Length;
 
-    protected override void Created() => continueButton?.Click.Add(Continue);
+    protected override void Created()
+    {
+        continueButton?.Click.Add(Continue);
+        if (continueHint is not null && World.Services.TryGet(out InputMap? input))
+        {
+            _hint = new ActionPromptLabel(input, InputNames.Continue, continueHint);
+        }
+    }
+
+    protected override void Destroyed() => _hint?.Dispose();
 
     public void Frame()
     {
@@ -76,6 +86,7 @@ public sealed class DialogueManager : Component, IFrameHandler
         {
             return;
         }
+        _hint?.Refresh();
         if (World.Services.TryGet(out InputMap? input) && input.WasPressed(InputNames.Continue))
         {
             Continue();
@@ -106,7 +117,7 @@ public sealed class DialogueManager : Component, IFrameHandler
     {
         dialoguePanel?.Activate();
         nameText?.Text = dialogue.name;
-        RefreshHint();
+        _hint?.Refresh();
         sentences.Clear();
         foreach (string sentence in dialogue.sentences)
         {
@@ -241,13 +252,5 @@ public sealed class DialogueManager : Component, IFrameHandler
         dialogueText.Text = count >= _sentence.Length
             ? _sentence
             : string.Concat(_sentence.AsSpan(0, count), "<color=#00000000>", _sentence.AsSpan(count), "</color>");
-    }
-
-    private void RefreshHint()
-    {
-        if (continueHint is not null && World.Services.TryGet(out InputMap? input))
-        {
-            continueHint.Text = input.Prompt(InputNames.Continue);
-        }
     }
 }

@@ -27,9 +27,8 @@ public sealed class InteractionData : Component, IUpdateOptimizer
     public UiText? interactKey;
 
     private bool _shown;
-    private bool _keyStale = true;
     private InputMap? _input;
-    private Action<InputDevice>? _onDeviceChanged;
+    private ActionPromptLabel? _key;
 
     /// <summary>Whether the prompt counts as shown (its list had an entry at the last refresh).</summary>
     public bool Shown => _shown;
@@ -46,10 +45,9 @@ public sealed class InteractionData : Component, IUpdateOptimizer
             canvasGroup.BlocksPointer = false;
         }
         interactButton?.Click.Add(InteractBtn);
-        if (World.Services.TryGet(out _input))
+        if (World.Services.TryGet(out _input) && interactKey is not null)
         {
-            _onDeviceChanged = _ => _keyStale = true;
-            _input.DeviceChanged += _onDeviceChanged;
+            _key = new ActionPromptLabel(_input, InputNames.Interact, interactKey);
         }
     }
 
@@ -81,9 +79,9 @@ public sealed class InteractionData : Component, IUpdateOptimizer
             interactTitle?.Text = first.InteractTitle;
             interactInfo?.Text = first.InteractInfo;
         }
-        if (shown && (!_shown || _keyStale))
+        if (shown)
         {
-            RefreshKey();
+            _key?.Refresh();
         }
         _shown = shown;
         if (canvasGroup is { } group)
@@ -104,20 +102,5 @@ public sealed class InteractionData : Component, IUpdateOptimizer
         }
     }
 
-    private void RefreshKey()
-    {
-        _keyStale = false;
-        if (interactKey is not null && _input is not null)
-        {
-            interactKey.Text = _input.Prompt(InputNames.Interact);
-        }
-    }
-
-    protected override void Destroyed()
-    {
-        if (_input is not null && _onDeviceChanged is not null)
-        {
-            _input.DeviceChanged -= _onDeviceChanged;
-        }
-    }
+    protected override void Destroyed() => _key?.Dispose();
 }

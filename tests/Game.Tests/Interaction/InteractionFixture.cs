@@ -69,7 +69,8 @@ internal sealed class InteractionFixture
 
     public DialogueManager Dialogue { get; }
 
-    public string[] SlotIds => [.. Inventory.itemSlots.Select(s => s.currentItem?.itemID ?? "-")];
+    /// <summary>The slots' weapons, "-" for an empty one: "Bat,Pistol,-".</summary>
+    public string SlotIds => string.Join(',', Inventory.itemSlots.Select(s => s.currentItem?.itemID ?? "-"));
 
     public string? Held => Kit.Current?.RightHandItem.Name;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Input;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Progress;
 using Greyacre.TestHost;
 
@@ -84,7 +86,7 @@ public sealed class ItemPickupTests
         var level = new InteractionFixture(host);
         level.Player.Health!.OnHit(new Hit { Damage = 40f });
         int reserve = level.Kit.Current!.Gun!.ReserveBullets;
-        string[] slots = level.SlotIds;
+        string slots = level.SlotIds;
         ItemPickup pickup = level.Pickup(id, Spot, type, amount);
         level.WalkTo(Spot);
         Assert.True(level.Prompt.Shown);
@@ -140,7 +142,7 @@ public sealed class ItemPickupTests
         host.Tap(Key.E);
         level.Prompt.InteractBtn();
         host.Step();
-        Assert.Equal(["Bat", "-"], level.SlotIds);
+        Assert.Equal("Bat,-", level.SlotIds);
 
         level.WalkTo(Spot);
         level.WalkTo(Spot + new Vector3(0.75f, 0f, 0f));
@@ -153,8 +155,40 @@ public sealed class ItemPickupTests
         host.Step();
 
         Assert.True(pistol.Owner.IsDestroyed);
-        Assert.Equal(["Bat", "Pistol"], level.SlotIds);
+        Assert.Equal("Bat,Pistol", level.SlotIds);
         Assert.Equal("Shotgun", level.Prompt.interactTitle.Text);
+    }
+
+    [Fact]
+    public void The_prompt_names_the_key_of_the_device_last_used_and_follows_rebinding()
+    {
+        using var host = new HeadlessHost();
+        var level = new InteractionFixture(host, selectedWeapon: 0);
+        InputMap input = host.World.Services.Get<InputMap>();
+        level.Pickup("Pistol", Spot);
+        level.Pickup("Shotgun", Spot);
+        level.Pickup("Sniper", Spot);
+        level.WalkTo(Spot);
+        Assert.Equal("E", level.Prompt.interactKey!.Text);
+
+        input.Rebind(InputNames.Interact, 0, InputBinding.Of(Key.G));
+        host.Step();
+        Assert.Equal("G", level.Prompt.interactKey.Text);
+        host.Tap(Key.E);
+        Assert.Equal("Bat,-", level.SlotIds);
+        host.Tap(Key.G);
+        Assert.Equal("Bat,Pistol", level.SlotIds);
+
+        Assert.Equal(2, level.Listed.Count);
+        host.Input.SetGamepad(true);
+        host.Step();
+        host.Input.SetGamepadButton(GamepadButton.FaceWest, true);
+        host.Step();
+        host.Input.SetGamepadButton(GamepadButton.FaceWest, false);
+        host.Step();
+        Assert.Equal("Bat,Shotgun", level.SlotIds);
+        Assert.Equal(host.World.Services.Get<InputMap>().Prompt(InputNames.Interact), level.Prompt.interactKey.Text);
+        Assert.NotEqual("G", level.Prompt.interactKey.Text);
     }
 
     [Fact]

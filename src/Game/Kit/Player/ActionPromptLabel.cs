@@ -1,0 +1,46 @@
+using Greyacre.Engine.Input;
+using Greyacre.Engine.UI;
+
+namespace Greyacre.Game.Kit.Player;
+
+/// <summary>
+/// A label that shows the control of one action on the device last used ("E", "X button") and
+/// is redrawn when the device or the bindings change. The owner calls <see cref="Refresh"/> while
+/// the label is shown and <see cref="Dispose"/> when it goes.
+/// </summary>
+public sealed class ActionPromptLabel : IDisposable
+{
+    private readonly InputMap _input;
+    private readonly string _action;
+    private readonly UiText _label;
+    private bool _stale = true;
+
+    public ActionPromptLabel(InputMap input, string action, UiText label)
+    {
+        _input = input;
+        _action = action;
+        _label = label;
+        _input.DeviceChanged += OnDeviceChanged;
+        _input.BindingsChanged += OnBindingsChanged;
+    }
+
+    /// <summary>Rewrites the label if the device or the bindings changed since it was last written.</summary>
+    public void Refresh()
+    {
+        if (_stale)
+        {
+            _stale = false;
+            _label.Text = _input.Prompt(_action);
+        }
+    }
+
+    public void Dispose()
+    {
+        _input.DeviceChanged -= OnDeviceChanged;
+        _input.BindingsChanged -= OnBindingsChanged;
+    }
+
+    private void OnDeviceChanged(InputDevice device) => _stale = true;
+
+    private void OnBindingsChanged() => _stale = true;
+}
