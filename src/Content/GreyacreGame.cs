@@ -1,5 +1,6 @@
 using Greyacre.Content.Arena;
 using Greyacre.Content.Catalogue;
+using Greyacre.Content.Interaction;
 using Greyacre.Content.Levels;
 using Greyacre.Content.Menu;
 using Greyacre.Content.Scenes;
@@ -34,6 +35,7 @@ public static class GreyacreGame
         (GalleryScene.Name, GalleryScene.Build),
         (Level1Scene.Name, Level1Scene.Build),
         (MenuScene.Name, MenuScene.Build),
+        (PickupsScene.Name, PickupsScene.Build),
         (SplashScene.Name, SplashScene.Build),
         (TestScene.Name, TestScene.Build),
     ];
@@ -53,6 +55,7 @@ public static class GreyacreGame
         UiSystem.Install(world, settings);
         ContentCatalogue.Register(world);
         StoreSprites.Register(world);
+        ItemPictures.Register(world);
         MenuSprites.Register(world);
         LevelPictures.Register(world);
         foreach ((string name, Action<World> build) in Scenes)

@@ -68,9 +68,10 @@ public static class ArenaScene
     /// <summary>
     /// The walled yard and its fight without the arena's own rules: light, layout, navigation, the
     /// player with camera and shot effects, the spawner with every kind, pointer capture and the
-    /// notification panels.
+    /// notification panels. Without <paramref name="ownsAllWeapons"/> the player owns only the bat,
+    /// for a level whose weapon slots hand out the rest.
     /// </summary>
-    public static ArenaYard BuildYard(World world)
+    public static ArenaYard BuildYard(World world, bool ownsAllWeapons = true)
     {
         KitLayers.Configure(world.Physics());
         Light(world);
@@ -81,7 +82,7 @@ public static class ArenaScene
             new GridBakeSettings(new Vector2(-half, -half), new Vector2(half * 2f, half * 2f), 0.5f, 0.4f),
             [new StaticColliderObstacles(world)]));
 
-        CharacterMotor player = PlayerBuilder.Build(world, new Vector3(0f, 0.02f, -4f));
+        CharacterMotor player = PlayerBuilder.Build(world, new Vector3(0f, 0.02f, -4f), ownsAll: ownsAllWeapons);
         WeaponSounds sounds = WeaponSounds.Instance;
         PlayerFeedback feedback = player.Owner.Get<PlayerFeedback>()!;
         feedback.hitMarkerClip = sounds.HitTick;

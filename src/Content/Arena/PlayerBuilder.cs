@@ -25,8 +25,12 @@ public static class PlayerBuilder
 
     private static readonly Lazy<PlayerPoses> Poses = new(() => new PlayerPoses(HumanoidRig.Create(1.8f)));
 
-    /// <summary>The player at <paramref name="at"/> facing <paramref name="yaw"/> degrees, holding weapon number <paramref name="weaponNumber"/>.</summary>
-    public static CharacterMotor Build(World world, Vector3 at, float yaw = 0f, int weaponNumber = 2)
+    /// <summary>
+    /// The player at <paramref name="at"/> facing <paramref name="yaw"/> degrees, holding weapon number
+    /// <paramref name="weaponNumber"/>; with <paramref name="ownsAll"/> off it owns only the bat, and
+    /// the scene's weapon slots hand out the rest.
+    /// </summary>
+    public static CharacterMotor Build(World world, Vector3 at, float yaw = 0f, int weaponNumber = 2, bool ownsAll = true)
     {
         SceneObject root = world.CreateObject("Player");
         root.Deactivate();
@@ -45,7 +49,7 @@ public static class PlayerBuilder
         root.Add(new Actor { Side = Sides.Survivors });
         root.Add(new CharacterHealth { name = "Player", MaxHealth = 100f, RegenerationPerSecond = 4f, RegenerationDelay = 6f });
         CharacterInventory inventory = root.Add(new CharacterInventory());
-        Arsenal.Arm(world, limbs[ForearmRight], inventory);
+        Arsenal.Arm(world, limbs[ForearmRight], inventory, ownsAll);
         root.Add(new AnimationDriver { Definition = PlayerAnimation.Definition, Poses = Poses.Value });
         root.Add(new PlayerInput());
         root.Add(new MotorAnimation());

@@ -4,7 +4,7 @@ using Greyacre.Engine.Rendering;
 
 namespace Greyacre.Content.Effects;
 
-/// <summary>The game's particle looks: gun flashes, blood, dust, sparks and smoke.</summary>
+/// <summary>The game's particle looks: gun flashes, blood, dust, sparks, smoke and the glimmer over pickups.</summary>
 public static class ParticleStyles
 {
     private static readonly Vector3 Gravity = new(0f, -9.8f, 0f);
@@ -78,5 +78,20 @@ public static class ParticleStyles
         EndSize = 2.8f,
         StartColour = new Rgba(70, 68, 66, 150),
         EndColour = new Rgba(110, 108, 104, 0),
+    };
+
+    /// <summary>Faint motes rising slowly over something to take; a few a second, tinted by the caller.</summary>
+    public static ParticleStyle Glimmer(Rgba colour) => new()
+    {
+        Lifetime = 1.4f,
+        LifetimeJitter = 0.3f,
+        Speed = 0.45f,
+        Spread = 20f,
+        StartRadius = 0.3f,
+        StartSize = 0.07f,
+        EndSize = 0.02f,
+        StartColour = colour.WithAlpha(0.8f),
+        EndColour = colour.WithAlpha(0f),
+        Additive = true,
     };
 }

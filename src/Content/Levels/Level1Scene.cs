@@ -1,8 +1,7 @@
 using System.Numerics;
 using Greyacre.Content.Arena;
-using Greyacre.Content.Meshes;
+using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Rendering;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Kit.Damage;
@@ -13,24 +12,26 @@ namespace Greyacre.Content.Levels;
 
 /// <summary>
 /// The first level, "Level1": the walled yard with zombies coming in from the edges. Its mission
-/// kills <see cref="KillTarget"/> zombies, then collects <see cref="SupplyTarget"/> supply crates
-/// that appear once the killing is done.
+/// kills <see cref="KillTarget"/> zombies, then collects <see cref="SupplyTarget"/> medical
+/// supplies that appear once the killing is done. A pistol and a rifle lie in the yard for a
+/// player who brings only the bat.
 /// </summary>
 public static class Level1Scene
 {
     public const string Name = "Level1";
     public const int KillTarget = 10;
     public const int SupplyTarget = 3;
-    public const string SupplyItem = "Ammo";
+    public const string SupplyItem = "Health";
 
-    /// <summary>Where the crates wait, away from the player's start and off the cover.</summary>
+    /// <summary>Where the supplies wait, away from the player's start and off the cover.</summary>
     public static readonly Vector3[] SupplyPlaces = [new(-8f, 0f, 14f), new(17f, 0f, 6f), new(-19f, 0f, -10f)];
 
-    private static readonly Material SupplyPaint = new("Supply", new Rgba(70, 150, 70));
+    /// <summary>The weapons lying in the yard from the start.</summary>
+    public static readonly (string Id, Vector3 At)[] WeaponPlaces = [("Pistol", new(2.5f, 0f, -1.5f)), ("Akm", new(-4f, 0f, 4f))];
 
     public static void Build(World world)
     {
-        ArenaYard yard = ArenaScene.BuildYard(world);
+        ArenaYard yard = ArenaScene.BuildYard(world, ownsAllWeapons: false);
         // The first level eases in: two at a time at first, one every few seconds, six at most.
         yard.Spawner.StartAlive = 2;
         yard.Spawner.MaxAlive = 6;
@@ -41,6 +42,11 @@ public static class Level1Scene
         yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
         LevelHud.Build(world, yard.Player, yard.Camera);
         LevelMenus.Build(world, flow, yard.Player);
+        InteractionHud.Build(world);
+        foreach ((string id, Vector3 at) in WeaponPlaces)
+        {
+            Place(world, id, at, parent: null);
+        }
 
         Quest quest = Mission(world, yard);
         world.CreateObject("QuestManager").Add(new QuestManager { quest = [quest] });
@@ -61,18 +67,26 @@ public static class Level1Scene
         }
 
         CollectionObjectives collect = Objective(world, questObject, "Collect Supplies", new CollectionObjectives { name = "Collect supplies", collectionAmount = SupplyTarget, itemId = SupplyItem });
-        Item supply = RuntimeResources.Instance?.GetItemByID(SupplyItem) ?? new Item { itemID = SupplyItem };
         foreach (Vector3 place in SupplyPlaces)
         {
-            SceneObject crate = world.CreateObject("Supply Crate", collect.Owner);
-            crate.Transform.Position = place;
-            crate.Add(new MeshRenderer { Mesh = PropMeshes.Crate, Material = SupplyPaint });
-            crate.Add(new StandInPickup { item = supply });
+            Place(world, SupplyItem, place, collect.Owner);
         }
 
         quest.objectives = [kill, collect];
         questObject.Add(quest);
         return quest;
+    }
+
+    /// <summary>A copy of the catalogue's pickup <paramref name="id"/> that stays until taken.</summary>
+    private static void Place(World world, string id, Vector3 at, SceneObject? parent)
+    {
+        if (RuntimeResources.Instance?.GetItemToDrop(id) is not { } template)
+        {
+            return;
+        }
+        SceneObject copy = world.Copy(template, at, Quaternion.Identity, parent, activate: false);
+        copy.Get<ItemPickup>()!.lifeTime = float.PositiveInfinity;
+        copy.Activate();
     }
 
     private static T Objective<T>(World world, SceneObject quest, string name, T objective) where T : QuestObjective

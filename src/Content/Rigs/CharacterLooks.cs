@@ -94,6 +94,23 @@ public static class CharacterLooks
         ],
     };
 
+    /// <summary>A survivor to talk to: a worn red jacket over a grey shirt, jeans and a cap.</summary>
+    public static readonly HumanoidLook Survivor = new()
+    {
+        Name = "Survivor",
+        Height = 1.74f,
+        Skin = new Rgba(204, 164, 128),
+        Torso = new Rgba(150, 52, 40),
+        Legs = new Rgba(58, 70, 96),
+        Feet = new Rgba(60, 44, 32),
+        Extras =
+        [
+            ("spine", new Vector3(0f, 0.3f, -0.14f), new Vector3(0.3f, 0.34f, 0.12f), new Rgba(92, 76, 52)),
+            ("head", new Vector3(0f, 0.17f, 0f), new Vector3(0.26f, 0.07f, 0.27f), new Rgba(60, 64, 70)),
+            ("head", new Vector3(0f, 0.15f, 0.14f), new Vector3(0.22f, 0.03f, 0.12f), new Rgba(60, 64, 70)),
+        ],
+    };
+
     /// <summary>Every two-legged kind, enemies first.</summary>
-    public static IReadOnlyList<HumanoidLook> Humanoids { get; } = [ZombieShirtLess, StrongZombie, Machete, MutantZombie, Mutant, Soldier];
+    public static IReadOnlyList<HumanoidLook> Humanoids { get; } = [ZombieShirtLess, StrongZombie, Machete, MutantZombie, Mutant, Soldier, Survivor];
 }

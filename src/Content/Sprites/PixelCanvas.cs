@@ -81,6 +81,10 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary><paramref name="c"/> lighter (positive <paramref name="amount"/>) or darker, alpha kept.</summary>
+    public static Rgba Shade(Rgba c, int amount) =>
+        new((byte)Math.Clamp(c.R + amount, 0, 255), (byte)Math.Clamp(c.G + amount, 0, 255), (byte)Math.Clamp(c.B + amount, 0, 255), c.A);
+
     public TextureData ToTexture(string name) => new(name, Width, Height, (byte[])_pixels.Clone());
 
     private static bool Inside(ReadOnlySpan<(int X, int Y)> corners, float x, float y)

@@ -49,7 +49,7 @@ public static class StoreSprites
         {
             int y = 18 + (note * 6);
             c.Rect(x0 + 6 + (note * 2), y, 50, 26, Palette(note, dark));
-            c.Rect(x0 + 8 + (note * 2), y + 2, 46, 22, note == 0 ? paper : Shade(paper, -20 * note));
+            c.Rect(x0 + 8 + (note * 2), y + 2, 46, 22, note == 0 ? paper : PixelCanvas.Shade(paper, -20 * note));
         }
         c.Circle(x0 + 31, 31, 7, dark);
         c.Circle(x0 + 31, 31, 5, new Rgba(150, 190, 120));
@@ -82,8 +82,5 @@ public static class StoreSprites
         c.Circle(x0 + 46, 16, 4, rust);
     }
 
-    private static Rgba Palette(int note, Rgba dark) => Shade(dark, -10 * note);
-
-    private static Rgba Shade(Rgba c, int amount) =>
-        new((byte)Math.Clamp(c.R + amount, 0, 255), (byte)Math.Clamp(c.G + amount, 0, 255), (byte)Math.Clamp(c.B + amount, 0, 255), c.A);
+    private static Rgba Palette(int note, Rgba dark) => PixelCanvas.Shade(dark, -10 * note);
 }

@@ -7,12 +7,15 @@ namespace Greyacre.Game.Interaction;
 /// The interaction events of one world: an item picked up (after its effect, before its object
 /// goes) and a conversation with a character finished, each carrying the item record it stands for.
 /// </summary>
-/// <remarks>Kept per world rather than class-wide, so two running worlds never count each other's pickups.</remarks>
+/// <remarks>
+/// Kept per world rather than class-wide, so two running worlds never count each other's pickups;
+/// <see cref="ItemPickup.OnInteracted"/> and <see cref="NPCInteract.OnInteracted"/> reach these.
+/// </remarks>
 public sealed class ItemInteractions
 {
-    public event Action<Item>? PickedUp;
+    public event ItemPickup.Interacted? PickedUp;
 
-    public event Action<Item>? TalkedTo;
+    public event NPCInteract.Interacted? TalkedTo;
 
     public static ItemInteractions Of(World world)
     {

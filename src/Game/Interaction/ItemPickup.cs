@@ -25,8 +25,21 @@ public sealed class ItemPickup : InteractObject, ITriggerHandler
     /// <summary>Raised once for every completed pickup, after its effect and before its object goes.</summary>
     public static event Interacted? OnInteracted
     {
-        add => ClassWideEvent<Interacted>.Of(World.Current)?.Add(value!);
-        remove => ClassWideEvent<Interacted>.Of(World.Current)?.Remove(value!);
+        add
+        {
+            if (World.Current is { } world)
+            {
+                ItemInteractions.Of(world).PickedUp += value;
+            }
+        }
+
+        remove
+        {
+            if (World.Current is { } world)
+            {
+                ItemInteractions.Of(world).PickedUp -= value;
+            }
+        }
     }
 
     /// <summary>True once the pickup has been taken; later interactions do nothing.</summary>
@@ -42,7 +55,14 @@ public sealed class ItemPickup : InteractObject, ITriggerHandler
 
     public void TriggerExited(Collider other) => LeaveRange(other);
 
-    protected override void BeforeFirstFrame() => Owner.Destroy(lifeTime);
+    /// <summary>An infinite <see cref="InteractObject.lifeTime"/> keeps the pickup until it is taken.</summary>
+    protected override void BeforeFirstFrame()
+    {
+        if (float.IsFinite(lifeTime))
+        {
+            Owner.Destroy(lifeTime);
+        }
+    }
 
     public override void Interact()
     {
@@ -57,7 +77,7 @@ public sealed class ItemPickup : InteractObject, ITriggerHandler
             audio.PlayAt(interactClip, Transform.Position + Vector3.UnitY);
         }
         Unlist();
-        ClassWideEvent<Interacted>.Of(World)?.Handlers?.Invoke(itemData);
+        ItemInteractions.Of(World).RaisePickedUp(itemData);
         Owner.Destroy();
     }
 

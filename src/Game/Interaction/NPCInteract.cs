@@ -25,8 +25,21 @@ public sealed class NPCInteract : InteractObject, ITriggerHandler
     /// <summary>Raised when a character's first conversation has been shown to its end.</summary>
     public static event Interacted? OnInteracted
     {
-        add => ClassWideEvent<Interacted>.Of(World.Current)?.Add(value!);
-        remove => ClassWideEvent<Interacted>.Of(World.Current)?.Remove(value!);
+        add
+        {
+            if (World.Current is { } world)
+            {
+                ItemInteractions.Of(world).TalkedTo += value;
+            }
+        }
+
+        remove
+        {
+            if (World.Current is { } world)
+            {
+                ItemInteractions.Of(world).TalkedTo -= value;
+            }
+        }
     }
 
     public void TriggerEntered(Collider other)
@@ -65,7 +78,7 @@ public sealed class NPCInteract : InteractObject, ITriggerHandler
         }
         _finished = true;
         OnInteracEnd.Raise();
-        ClassWideEvent<Interacted>.Of(World)?.Handlers?.Invoke(itemData);
+        ItemInteractions.Of(World).RaiseTalkedTo(itemData);
         if (rewardObject is not null)
         {
             World.Copy(rewardObject, rewardPoint?.Position ?? Transform.Position, System.Numerics.Quaternion.Identity);

@@ -14,9 +14,14 @@ public sealed class CollectionObjectives : QuestObjective
     public string verb = "";
     public string itemId = "";
 
-    private readonly Action<Item> _onInteracted;
+    private readonly ItemPickup.Interacted _onPicked;
+    private readonly NPCInteract.Interacted _onTalked;
 
-    public CollectionObjectives() => _onInteracted = OnInteracted;
+    public CollectionObjectives()
+    {
+        _onPicked = OnInteracted;
+        _onTalked = OnInteracted;
+    }
 
     /// <summary>An objective made at run time: "<paramref name="nameVerb"/> <paramref name="totalAmount"/> " as its name, checked once.</summary>
     public CollectionObjectives(string nameVerb, int totalAmount, string descrip, bool bonus)
@@ -51,14 +56,14 @@ public sealed class CollectionObjectives : QuestObjective
     protected override void Activated()
     {
         ItemInteractions events = ItemInteractions.Of(World);
-        events.PickedUp += _onInteracted;
-        events.TalkedTo += _onInteracted;
+        events.PickedUp += _onPicked;
+        events.TalkedTo += _onTalked;
     }
 
     protected override void Deactivated()
     {
         ItemInteractions events = ItemInteractions.Of(World);
-        events.PickedUp -= _onInteracted;
-        events.TalkedTo -= _onInteracted;
+        events.PickedUp -= _onPicked;
+        events.TalkedTo -= _onTalked;
     }
 }

@@ -1,4 +1,6 @@
 using Greyacre.Content.Catalogue;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Physics;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
 using Greyacre.Content.Tests.Support;
@@ -6,9 +8,21 @@ using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Catalogue;
 
-public sealed class ContentCatalogueTests
+public sealed class ContentCatalogueTests(ContentCatalogueTests.InstalledGame game) : IClassFixture<ContentCatalogueTests.InstalledGame>
 {
-    private static readonly RuntimeResources Catalogue = ContentCatalogue.Build();
+    private RuntimeResources Catalogue => game.Catalogue;
+
+    /// <summary>One installed game whose catalogue the tests read.</summary>
+    public sealed class InstalledGame : IDisposable
+    {
+        private readonly HeadlessHost _host = new HeadlessHost().WithGame();
+
+        public InstalledGame() => Catalogue = ContentCatalogue.Build(_host.World);
+
+        public RuntimeResources Catalogue { get; }
+
+        public void Dispose() => _host.Dispose();
+    }
 
     [Fact]
     public void The_installed_game_has_the_catalogue_as_its_resources()
@@ -55,36 +69,40 @@ public sealed class ContentCatalogueTests
     }
 
     [Fact]
-    public void Every_weapon_item_has_a_drop_template_and_every_currency_a_loot_row_but_these()
+    public void Every_weapon_item_has_a_drop_template_carrying_it()
     {
-        // Still to author with the pickup templates. Strike an entry off when its template or row is added;
-        // once the list is empty this is the completeness check.
-        string[] stillMissing =
-        [
-            "drop Bat", "drop Pistol", "drop Ump9", "drop M16", "drop Akm", "drop Shotgun", "drop Sniper",
-            "loot balance", "loot brick", "loot metal",
-        ];
-
-        Assert.Equal(stillMissing, MissingDrops(Catalogue));
+        foreach (Item weapon in Catalogue.items.Where(i => i.type == ItemType.Weapon))
+        {
+            SceneObject? template = Catalogue.GetItemToDrop(weapon.itemID);
+            Assert.True(template is not null, "no drop template for " + weapon.itemID);
+            Assert.Same(weapon, template.Get<ItemPickup>()!.itemData);
+            Assert.False(template.ActiveSelf);
+            Assert.True(template.Persistent);
+        }
     }
 
-    /// <summary>Weapon items without a drop template carrying them, and currencies without a loot row of positive weight placing them.</summary>
-    private static IEnumerable<string> MissingDrops(RuntimeResources catalogue)
+    [Fact]
+    public void Every_currency_has_a_loot_row_and_every_row_can_be_drawn()
     {
-        string[] currencies = ["balance", "brick", "metal"];
-        foreach (Item weapon in catalogue.items.Where(i => i.type == ItemType.Weapon))
+        List<LootCurrency> rows = Catalogue.PrimarylootTable;
+
+        Assert.Equal(["balance", "brick", "metal"], rows.Select(r => r.obj!.Get<ItemPickup>()!.itemData.itemID).Order(StringComparer.Ordinal));
+        // The roll's first row wins for one value more than its weight and the last for one fewer.
+        Assert.All(rows, r => Assert.True(r.droparity >= (ReferenceEquals(r, rows[^1]) ? 2 : 1), r.name));
+        Assert.All(rows, r => Assert.NotNull(r.obj!.Get<PhysicsBody>()));
+    }
+
+    [Fact]
+    public void Every_item_has_a_picture_and_every_pickup_its_prompt_picture_title_and_sound()
+    {
+        Assert.All(Catalogue.items, i => Assert.True(i.image is not null, i.itemID));
+        Assert.All(Catalogue.dropItems, d =>
         {
-            if (catalogue.GetItemToDrop(weapon.itemID) is null)
-            {
-                yield return "drop " + weapon.itemID;
-            }
-        }
-        foreach (string currency in currencies)
-        {
-            if (!catalogue.PrimarylootTable.Any(row => row.droparity > 0 && row.obj?.Get<InteractObject>()?.itemData?.itemID == currency))
-            {
-                yield return "loot " + currency;
-            }
-        }
+            Assert.Same(d.itemData.image, d.interactImage);
+            Assert.False(string.IsNullOrWhiteSpace(d.interactTitle), d.itemData.itemID);
+            Assert.NotNull(d.interactClip);
+        });
+        string[] pickups = [.. Catalogue.dropItems.Select(d => d.itemData.itemID)];
+        Assert.Equal(Catalogue.items.Where(i => i.itemID != "Survivor").Select(i => i.itemID), pickups);
     }
 }

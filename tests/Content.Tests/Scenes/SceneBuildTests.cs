@@ -39,7 +39,7 @@ public sealed class SceneBuildTests
         host.StepSeconds(3f);
         RenderScene scene = RenderScene.Of(host.World);
 
-        Assert.Equal(8 * 6, scene.Rigs.Count);
+        Assert.Equal(9 * 6, scene.Rigs.Count);
         Assert.Equal(3, scene.Insets.Count);
         NotificationManager notes = host.World.FindFirst<NotificationManager>()!;
         Assert.NotEmpty(notes.smallNotif);

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Greyacre.Content.Arena;
+using Greyacre.Content.Meshes;
+using Greyacre.Content.Scenes;
+using Greyacre.Engine.Audio;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Physics;
+using Greyacre.Engine.Rendering;
+using Greyacre.Game.Flow;
+using Greyacre.Game.Hud;
+using Greyacre.Game.Interaction;
+using Greyacre.Game.Kit;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Progress;
+
+namespace Greyacre.Content.Interaction;
+
+/// <summary>
+/// The scene "Pickups": a quiet yard where every pickup lies on show, named, with a survivor to
+/// talk to. The player starts with the bat and the shop's gun in three slots, so weapons can be
+/// taken, swapped and dropped; money, food and ammunition can be tried; the talk ends with a reward.
+/// </summary>
+public static class PickupsScene
+{
+    public const string Name = "Pickups";
+
+    /// <summary>Where the player starts, facing the rows.</summary>
+    public static readonly Vector3 Start = new(0f, 0.02f, -6f);
+
+    /// <summary>The weapons' row, 2 m apart, centred on x = 0.</summary>
+    public const float WeaponRow = 0f;
+
+    /// <summary>The other pickups' row.</summary>
+    public const float SupplyRow = 3.5f;
+
+    public static readonly Vector3 SurvivorPlace = new(6.5f, 0f, 8f);
+
+    public static readonly Dialogue[] Conversation =
+    [
+        new() { name = "Mara", sentences = ["You're not one of them. Good.", "I've been hiding in this yard for three days. Everything out there is picked clean."] },
+        new() { name = "Mara", sentences = ["Take what you can carry. Three weapons, no more, so choose well.", "Cash, gold and scrap buy better guns back at the shop."] },
+        new() { name = "Mara", sentences = ["Here, I won't need this. Stay alive out there."] },
+    ];
+
+    public static void Build(World world)
+    {
+        KitLayers.Configure(world.Physics());
+        PauseState.Of(world).PausedTimeScale = 0f;
+        SceneKit.Sun(world, new Vector3(42f, -35f, 0f), new Rgba(255, 230, 196), 1.7f);
+        SceneKit.Overcast(world, 0.018f);
+        Yard(world);
+
+        CharacterMotor player = PlayerBuilder.Build(world, Start, ownsAll: false);
+        SceneObject cameraObject = world.CreateObject("Camera");
+        cameraObject.Add(new CameraView { IsMain = true, FieldOfView = 60f, Far = 200f });
+        cameraObject.Add(new AudioListener());
+        ThirdPersonCamera camera = cameraObject.Add(new ThirdPersonCamera { Player = player });
+
+        SceneObject director = world.CreateObject("Pickups");
+        director.Add(new PlayerCanvas { Player = player, Camera = camera });
+        director.Add(new PauseControls { Player = player });
+        director.Add(new PointerCapture { Player = player });
+        InteractionHud.Build(world);
+        UiKit.Canvas(world, "Notifications", sortOrder: 1);
+        NotificationPanels.Build(world, world.FindRoot("Notifications")!);
+
+        if (RuntimeResources.Instance is { } catalogue)
+        {
+            Lay(world, catalogue);
+            SurvivorBuilder.Build(world, SurvivorPlace, 200f, "Mara", Conversation, catalogue.GetItemToDrop("Health"));
+        }
+    }
+
+    /// <summary>Every pickup of the catalogue in its row, lasting as long as the scene, with its title above it.</summary>
+    private static void Lay(World world, RuntimeResources catalogue)
+    {
+        InteractObject[] weapons = [.. catalogue.dropItems.Where(d => d.itemData.type == ItemType.Weapon)];
+        InteractObject[] supplies = [.. catalogue.dropItems.Where(d => d.itemData.type != ItemType.Weapon)];
+        Row(world, weapons, WeaponRow);
+        Row(world, supplies, SupplyRow);
+    }
+
+    private static void Row(World world, InteractObject[] templates, float z)
+    {
+        for (int i = 0; i < templates.Length; i++)
+        {
+            var at = new Vector3((i - ((templates.Length - 1) * 0.5f)) * 2f, 0.05f, z);
+            SceneObject copy = world.Copy(templates[i].Owner, at, Quaternion.Identity, activate: false);
+            copy.Get<ItemPickup>()!.lifeTime = float.PositiveInfinity;
+            copy.Add(new WorldLabel { Text = templates[i].interactTitle, FontSize = 15f, Offset = new Vector3(0f, 1.15f, 0f), MaxDistance = 18f, Colour = new Rgba(236, 228, 206) });
+            copy.Activate();
+        }
+    }
+
+    private static void Yard(World world)
+    {
+        var ground = new MeshBuilder();
+        ground.AddBox(new Vector3(0f, -0.05f, 0f), new Vector3(60f, 0.1f, 60f), Palette.Concrete);
+        SceneKit.Prop(world, ground.Build("Yard Floor"), SceneKit.Ground, Vector3.Zero);
+        SceneObject floor = world.CreateObject("Yard Floor Collider");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.Add(new BoxVolume { Size = new Vector3(60f, 1f, 60f) });
+        float wall = 15f;
+        ArenaCover.Block(world, "Wall North", new Vector3(0f, 0f, wall), new Vector3(30f, 3f, 1f), Palette.Concrete);
+        ArenaCover.Block(world, "Wall South", new Vector3(0f, 0f, -wall), new Vector3(30f, 3f, 1f), Palette.Concrete);
+        ArenaCover.Block(world, "Wall East", new Vector3(wall, 0f, 0f), new Vector3(1f, 3f, 30f), Palette.Concrete);
+        ArenaCover.Block(world, "Wall West", new Vector3(-wall, 0f, 0f), new Vector3(1f, 3f, 30f), Palette.Concrete);
+        ArenaCover.Boxed(world, PropMeshes.Crate, SceneKit.Wood, new Vector3(9f, 0f, 9.5f), 10f);
+        ArenaCover.Boxed(world, PropMeshes.Crate, SceneKit.Wood, new Vector3(9.6f, 1f, 9.4f), -6f, 0.9f);
+        ArenaCover.Boxed(world, PropMeshes.Barricade, SceneKit.Wood, new Vector3(-9f, 0f, 9f), 30f);
+        ArenaCover.Round(world, PropMeshes.Barrel, SceneKit.Stone, new Vector3(-11f, 0f, -10f));
+        ArenaCover.Container(world, new Vector3(-11f, 0f, 2f), Palette.Rust, 90f);
+    }
+}
