@@ -20,7 +20,8 @@ public static class InteractionHud
     public readonly record struct Parts(WeaponInventory Inventory, InteractionData Prompt, DialogueManager Dialogue);
 
     private static readonly Vector2 SlotSize = new(104f, 70f);
-    private static readonly Rgba SlotInside = new(22, 24, 26, 215);
+    // Light enough that the dark guns' pictures read on it.
+    private static readonly Rgba PictureBack = new(104, 108, 104, 225);
 
     public static Parts Build(World world, int slots = 3)
     {
@@ -45,8 +46,8 @@ public static class InteractionHud
                 Navigable = false,
                 Anchoring = UiAnchoring.At(BottomLeft, new Vector2(i * (SlotSize.X + 8f), 0f), SlotSize, BottomLeft),
             };
-            button.Add(new UiImage("Inside") { Colour = SlotInside, CatchesPointer = false, Anchoring = UiAnchoring.Stretch(3f, 3f, 3f, 3f) });
-            var picture = new UiImage("Picture") { CatchesPointer = false, Anchoring = UiAnchoring.Stretch(6f, 6f, 4f, 4f) };
+            button.Add(new UiImage("Inside") { Colour = PictureBack, CatchesPointer = false, Anchoring = UiAnchoring.Stretch(3f, 3f, 3f, 3f) });
+            var picture = new UiImage("Picture") { Colour = Rgba.Clear, CatchesPointer = false, Anchoring = UiAnchoring.Stretch(6f, 6f, 4f, 4f) };
             button.Add(picture);
             LabelAt(button, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16f, TopLeft, new Vector2(7f, -4f), new Vector2(20f, 20f), UiTextAlign.TopLeft, Accent, bold: true);
             SceneObject slot = Node(world, row, button);
@@ -63,8 +64,9 @@ public static class InteractionHud
             Anchoring = UiAnchoring.At(new Vector2(1f, 0.5f), new Vector2(-24f, -20f), new Vector2(430f, 104f), new Vector2(1f, 0.5f)),
         };
         Panel(panel, "Prompt Strip", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(5f, 104f), Accent);
-        var picture = new UiImage("Prompt Picture") { CatchesPointer = false, Anchoring = UiAnchoring.At(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(108f, 72f), new Vector2(0f, 0.5f)) };
-        panel.Add(picture);
+        UiImage back = Panel(panel, "Prompt Picture Back", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(108f, 76f), PictureBack, new Vector2(0f, 0.5f));
+        var picture = new UiImage("Prompt Picture") { CatchesPointer = false, Anchoring = UiAnchoring.Stretch(4f, 4f, 4f, 4f) };
+        back.Add(picture);
         UiText title = LabelAt(panel, "", 24f, TopLeft, new Vector2(132f, -12f), new Vector2(220f, 30f), UiTextAlign.Left, bold: true);
         var info = new UiText("Prompt Info")
         {
@@ -83,8 +85,10 @@ public static class InteractionHud
         UiText key = Label(button, "", 22f, UiTextAlign.Center, 2f, new Rgba(20, 18, 14), bold: true);
         panel.Add(button);
         SceneObject prompt = Node(world, canvas, panel);
+        InteractionData data = prompt.Add(new InteractionData { interactionImage = picture, interactTitle = title, interactInfo = info, interactKey = key });
+        // After the prompt: the driver gathers what its object holds when it is created.
         prompt.Add(new TickDriver());
-        return prompt.Add(new InteractionData { interactionImage = picture, interactTitle = title, interactInfo = info, interactKey = key });
+        return data;
     }
 
     private static DialogueManager DialoguePanel(World world, SceneObject canvas)
@@ -107,7 +111,7 @@ public static class InteractionHud
         {
             Colour = new Rgba(40, 42, 46, 230),
             Navigable = false,
-            Anchoring = UiAnchoring.At(BottomRight, new Vector2(-12f, 10f), new Vector2(280f, 28f), BottomRight),
+            Anchoring = UiAnchoring.At(BottomRight, new Vector2(-12f, 10f), new Vector2(340f, 28f), BottomRight),
         };
         UiText hint = Label(more, "", 16f, UiTextAlign.Right, 8f, new Rgba(200, 196, 184));
         panel.Add(more);
@@ -120,6 +124,7 @@ public static class InteractionHud
             dialogueText = sentence,
             continueButton = more,
             continueHint = hint,
+            continueHintFormat = "{0}:  continue",
         });
     }
 

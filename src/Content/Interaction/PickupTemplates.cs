@@ -12,7 +12,7 @@ namespace Greyacre.Content.Interaction;
 /// Builds the pickup templates: inactive, persistent objects that scenes and the inventory copy.
 /// Each has its pickup with the prompt's texts, picture and sound, a trigger the player walks
 /// into, a small body so it can be thrown and settles on the ground, its model turning and
-/// bobbing, a glowing ring beneath it and a faint glimmer above, both in the item's colour.
+/// bobbing, a glowing ring beneath the model and a faint glimmer above, both in the item's colour.
 /// </summary>
 internal static class PickupTemplates
 {
@@ -35,8 +35,9 @@ internal static class PickupTemplates
         PickupModels.Build(world, look, item.itemID);
         look.Add(new PickupFloat());
 
-        SceneObject glow = world.CreateObject("Glow", root);
-        glow.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        // Under the model, so it stays level with it whichever way the body comes to rest.
+        SceneObject glow = world.CreateObject("Glow", look);
+        glow.Transform.LocalPosition = new Vector3(0f, -0.14f, 0f);
         glow.Add(new MeshRenderer { Mesh = Ring.Value, Material = new Material(item.itemID + " Glow", Brighten(item.idColor)) { Unlit = true } });
 
         SceneObject glimmer = world.CreateObject("Glimmer", root);
@@ -71,6 +72,11 @@ internal static class PickupTemplates
         return builder.Build("Pickup Ring");
     }
 
-    /// <summary>The item's colour pushed toward white, so dark items still glow.</summary>
-    private static Rgba Brighten(Rgba c) => new((byte)((c.R + 255) / 2), (byte)((c.G + 255) / 2), (byte)((c.B + 255) / 2));
+    /// <summary>The item's hue at full brightness, lifted a little toward white so grey and black items still glow.</summary>
+    private static Rgba Brighten(Rgba c)
+    {
+        float top = MathF.Max(1f, MathF.Max(c.R, MathF.Max(c.G, c.B)));
+        byte Lift(byte v) => (byte)Math.Clamp((v * 255f / top * 0.8f) + 51f, 0f, 255f);
+        return new Rgba(Lift(c.R), Lift(c.G), Lift(c.B));
+    }
 }

@@ -28,13 +28,12 @@ public static class PickupsScene
     /// <summary>Where the player starts, facing the rows.</summary>
     public static readonly Vector3 Start = new(0f, 0.02f, -6f);
 
-    /// <summary>The weapons' row, 2 m apart, centred on x = 0.</summary>
-    public const float WeaponRow = 0f;
+    /// <summary>The weapons lie along x = -2.5 and the other pickups along x = 2.5, from z = -1, 2 m apart.</summary>
+    public const float WeaponColumn = -2.5f;
 
-    /// <summary>The other pickups' row.</summary>
-    public const float SupplyRow = 3.5f;
+    public const float SupplyColumn = 2.5f;
 
-    public static readonly Vector3 SurvivorPlace = new(6.5f, 0f, 8f);
+    public static readonly Vector3 SurvivorPlace = new(0f, 0f, 12.5f);
 
     public static readonly Dialogue[] Conversation =
     [
@@ -68,7 +67,7 @@ public static class PickupsScene
         if (RuntimeResources.Instance is { } catalogue)
         {
             Lay(world, catalogue);
-            SurvivorBuilder.Build(world, SurvivorPlace, 200f, "Mara", Conversation, catalogue.GetItemToDrop("Health"));
+            SurvivorBuilder.Build(world, SurvivorPlace, 180f, "Mara", Conversation, catalogue.GetItemToDrop("Health"));
         }
     }
 
@@ -77,18 +76,18 @@ public static class PickupsScene
     {
         InteractObject[] weapons = [.. catalogue.dropItems.Where(d => d.itemData.type == ItemType.Weapon)];
         InteractObject[] supplies = [.. catalogue.dropItems.Where(d => d.itemData.type != ItemType.Weapon)];
-        Row(world, weapons, WeaponRow);
-        Row(world, supplies, SupplyRow);
+        Column(world, weapons, WeaponColumn);
+        Column(world, supplies, SupplyColumn);
     }
 
-    private static void Row(World world, InteractObject[] templates, float z)
+    private static void Column(World world, InteractObject[] templates, float x)
     {
         for (int i = 0; i < templates.Length; i++)
         {
-            var at = new Vector3((i - ((templates.Length - 1) * 0.5f)) * 2f, 0.05f, z);
+            var at = new Vector3(x, 0.05f, -1f + (i * 2f));
             SceneObject copy = world.Copy(templates[i].Owner, at, Quaternion.Identity, activate: false);
             copy.Get<ItemPickup>()!.lifeTime = float.PositiveInfinity;
-            copy.Add(new WorldLabel { Text = templates[i].interactTitle, FontSize = 15f, Offset = new Vector3(0f, 1.15f, 0f), MaxDistance = 18f, Colour = new Rgba(236, 228, 206) });
+            copy.Add(new WorldLabel { Text = templates[i].interactTitle, FontSize = 15f, Offset = new Vector3(0f, 0.95f, 0f), MaxDistance = 9f, Colour = new Rgba(236, 228, 206) });
             copy.Activate();
         }
     }

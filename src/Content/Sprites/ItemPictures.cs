@@ -106,7 +106,7 @@ public static class ItemPictures
         c.Polygon([(x + grip, 34), (x + grip + 8, 34), (x + grip + 4, 47), (x + grip - 4, 47)], trim);
         if (magazine > 0)
         {
-            int m = grip + 14;
+            int m = x + grip + 14;
             (int, int)[] mag = curved
                 ? [(m, 34), (m + 8, 34), (m + 14, 34 + magazine), (m + 6, 36 + magazine)]
                 : [(m, 34), (m + 8, 34), (m + 8, 34 + magazine), (m, 34 + magazine)];

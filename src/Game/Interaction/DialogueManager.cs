@@ -36,6 +36,9 @@ public sealed class DialogueManager : Component, IFrameHandler
     /// <summary>The hint of the continue control on the device last used.</summary>
     public UiText? continueHint;
 
+    /// <summary>The hint's text, with "{0}" where the control goes.</summary>
+    public string continueHintFormat = "{0}";
+
     private ActionPromptLabel? _hint;
     private string _sentence = "";
     private float _revealed;
@@ -74,7 +77,7 @@ public sealed class DialogueManager : Component, IFrameHandler
         continueButton?.Click.Add(Continue);
         if (continueHint is not null && World.Services.TryGet(out InputMap? input))
         {
-            _hint = new ActionPromptLabel(input, InputNames.Continue, continueHint);
+            _hint = new ActionPromptLabel(input, InputNames.Continue, continueHint, continueHintFormat);
         }
     }
 

@@ -31,6 +31,8 @@ public sealed class ItemSlot : Component
         if (itemImage is not null)
         {
             itemImage.Sprite = item.image;
+            // An empty slot's picture may be clear until it has something to show.
+            itemImage.Colour = Rgba.White;
         }
         currentItem = item;
     }

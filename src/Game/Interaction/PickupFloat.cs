@@ -3,7 +3,10 @@ using Greyacre.Engine.Core;
 
 namespace Greyacre.Game.Interaction;
 
-/// <summary>The look of a pickup: turns slowly about the vertical and bobs up and down about where it was placed.</summary>
+/// <summary>
+/// The look of a pickup: turns slowly about the world's vertical and bobs above its parent,
+/// upright however the parent lies (a thrown pickup may come to rest tilted).
+/// </summary>
 public sealed class PickupFloat : Component, IFrameHandler
 {
     public float DegreesPerSecond { get; set; } = 60f;
@@ -14,20 +17,24 @@ public sealed class PickupFloat : Component, IFrameHandler
     /// <summary>Bobs per second.</summary>
     public float Rate { get; set; } = 0.6f;
 
-    private Vector3 _rest;
+    private float _rest;
     private float _phase;
+    private float _yaw;
 
     protected override void Created()
     {
-        _rest = Transform.LocalPosition;
-        // Neighbours do not bob in step.
+        _rest = Transform.LocalPosition.Y;
+        // Neighbours do not bob or turn in step.
         _phase = World.Random.Range(0f, MathF.Tau);
+        _yaw = World.Random.Range(0f, 360f);
     }
 
     public void Frame()
     {
         _phase += Clock.DeltaTime * Rate * MathF.Tau;
-        Transform.LocalPosition = _rest + new Vector3(0f, MathF.Sin(_phase) * Height, 0f);
-        Transform.LocalRotation = Quaternion.Concatenate(Transform.LocalRotation, EulerAngles.ToRotation(0f, DegreesPerSecond * Clock.DeltaTime, 0f));
+        _yaw = EulerAngles.Normalize(_yaw + (DegreesPerSecond * Clock.DeltaTime));
+        Vector3 under = Transform.Parent?.Position ?? Vector3.Zero;
+        Transform.Position = under + new Vector3(0f, _rest + (MathF.Sin(_phase) * Height), 0f);
+        Transform.Rotation = EulerAngles.ToRotation(0f, _yaw, 0f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Greyacre.Engine.Input;
 using Greyacre.Engine.UI;
 
@@ -13,13 +14,19 @@ public sealed class ActionPromptLabel : IDisposable
     private readonly InputMap _input;
     private readonly string _action;
     private readonly UiText _label;
+    private readonly string _format;
     private bool _stale = true;
 
-    public ActionPromptLabel(InputMap input, string action, UiText label)
+    /// <param name="input">Where the controls and the device last used are read.</param>
+    /// <param name="action">The action whose control is shown.</param>
+    /// <param name="label">The label written.</param>
+    /// <param name="format">The label's text, with "{0}" where the control goes.</param>
+    public ActionPromptLabel(InputMap input, string action, UiText label, string format = "{0}")
     {
         _input = input;
         _action = action;
         _label = label;
+        _format = format;
         _input.DeviceChanged += OnDeviceChanged;
         _input.BindingsChanged += OnBindingsChanged;
     }
@@ -30,7 +37,7 @@ public sealed class ActionPromptLabel : IDisposable
         if (_stale)
         {
             _stale = false;
-            _label.Text = _input.Prompt(_action);
+            _label.Text = string.Format(CultureInfo.InvariantCulture, _format, _input.Prompt(_action));
         }
     }
 
