@@ -36,6 +36,7 @@ public static class GreyacreGame
         (Level1Scene.Name, Level1Scene.Build),
         (MenuScene.Name, MenuScene.Build),
         (PickupsScene.Name, PickupsScene.Build),
+        (PickupsScene.TalkName, PickupsScene.BuildTalk),
         (SplashScene.Name, SplashScene.Build),
         (TestScene.Name, TestScene.Build),
     ];

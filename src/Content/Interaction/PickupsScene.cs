@@ -25,6 +25,9 @@ public static class PickupsScene
 {
     public const string Name = "Pickups";
 
+    /// <summary>The same yard with the player beside the survivor, who starts talking at once: the prompt and the dialogue panel in view.</summary>
+    public const string TalkName = "PickupsTalk";
+
     /// <summary>Where the player starts, facing the rows.</summary>
     public static readonly Vector3 Start = new(0f, 0.02f, -6f);
 
@@ -42,7 +45,11 @@ public static class PickupsScene
         new() { name = "Mara", sentences = ["Here, I won't need this. Stay alive out there."] },
     ];
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, Start, talkAtOnce: false);
+
+    public static void BuildTalk(World world) => Build(world, SurvivorPlace + new Vector3(-0.8f, 0.02f, -1.6f), talkAtOnce: true);
+
+    private static void Build(World world, Vector3 start, bool talkAtOnce)
     {
         KitLayers.Configure(world.Physics());
         PauseState.Of(world).PausedTimeScale = 0f;
@@ -50,7 +57,7 @@ public static class PickupsScene
         SceneKit.Overcast(world, 0.018f);
         Yard(world);
 
-        CharacterMotor player = PlayerBuilder.Build(world, Start, ownsAll: false);
+        CharacterMotor player = PlayerBuilder.Build(world, start, ownsAll: false);
         SceneObject cameraObject = world.CreateObject("Camera");
         cameraObject.Add(new CameraView { IsMain = true, FieldOfView = 60f, Far = 200f });
         cameraObject.Add(new AudioListener());
@@ -67,7 +74,12 @@ public static class PickupsScene
         if (RuntimeResources.Instance is { } catalogue)
         {
             Lay(world, catalogue);
-            SurvivorBuilder.Build(world, SurvivorPlace, 180f, "Mara", Conversation, catalogue.GetItemToDrop("Health"));
+            NPCInteract mara = SurvivorBuilder.Build(world, SurvivorPlace, 180f, "Mara", Conversation, catalogue.GetItemToDrop("Health"));
+            if (talkAtOnce)
+            {
+                // A character whose record is a consumable talks as soon as the player arrives.
+                mara.itemData = new Item { itemID = mara.itemData.itemID, type = ItemType.Consumable, image = mara.itemData.image };
+            }
         }
     }
 
