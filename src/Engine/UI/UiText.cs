@@ -65,11 +65,18 @@ public class UiText : UiElement
 
     public UiTextAlign Align { get; set; } = UiTextAlign.TopLeft;
 
+    /// <summary>
+    /// How many characters are drawn, from the start, counting the characters laid out (line-end
+    /// spaces fall away); negative draws all. The layout is that of the whole text, so revealed
+    /// words keep their places, and changing it lays nothing out again.
+    /// </summary>
+    public int VisibleCharacters { get; set; } = -1;
+
     /// <summary>The height the text takes at the current width, laid out with <paramref name="measure"/>.</summary>
     public float MeasureHeight(ITextMeasure measure) => GetLayout(measure).Height;
 
     protected override void DrawSelf(UiDrawContext context) =>
-        TextPlacer.Draw(context, GetLayout(context.Measure), Rect, Align, Colour);
+        TextPlacer.Draw(context, GetLayout(context.Measure), Rect, Align, Colour, VisibleCharacters);
 
     private TextLayout GetLayout(ITextMeasure measure)
     {

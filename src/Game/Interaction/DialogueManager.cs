@@ -240,9 +240,11 @@ public sealed class DialogueManager : Component, IFrameHandler
         _sentence = sentence;
         _revealed = 0f;
         _shownCharacters = -1;
+        dialogueText?.Text = sentence;
         ShowRevealed();
     }
 
+    // PERF: the whole sentence is laid out once; revealing only moves the label's visible count.
     private void ShowRevealed()
     {
         int count = (int)_revealed;
@@ -251,9 +253,6 @@ public sealed class DialogueManager : Component, IFrameHandler
             return;
         }
         _shownCharacters = count;
-        // The hidden rest keeps its place, so words do not jump between lines as they appear.
-        dialogueText.Text = count >= _sentence.Length
-            ? _sentence
-            : string.Concat(_sentence.AsSpan(0, count), "<color=#00000000>", _sentence.AsSpan(count), "</color>");
+        dialogueText.VisibleCharacters = count >= _sentence.Length ? -1 : count;
     }
 }

@@ -35,6 +35,23 @@ public class TextLabelTests
     public void Text_wraps_at_the_rect_width(string text, float width, string lines) =>
         Assert.Equal(lines, Lines(Layout(text, width)));
 
+    [Theory]
+    [InlineData(-1, "hello/world")]
+    [InlineData(0, "")]
+    [InlineData(3, "hel")]
+    [InlineData(7, "hello/wo")] // the space at the line's end is not laid out, so not counted
+    [InlineData(99, "hello/world")]
+    public void Only_the_visible_characters_are_drawn_where_the_whole_text_puts_them(int visible, string lines)
+    {
+        var ui = new UiFixture();
+        ui.Add(new UiText { Text = "hello world", FontSize = 20, VisibleCharacters = visible, Anchoring = UiFixture.At(0, 0, 60, 100) });
+
+        UiDrawCommand[] commands = [.. ui.Draw().Commands];
+
+        Assert.Equal(lines, string.Join("/", commands.Select(c => c.Text)));
+        Assert.All(commands, c => Assert.Equal(0f, c.Rect.X));
+    }
+
     [Fact]
     public void Without_wrapping_only_line_breaks_start_lines() =>
         Assert.Equal("a long line/b", Lines(Layout("a long line\nb", 20f, wrap: false)));

@@ -183,13 +183,13 @@ public sealed class DialogueTests
         manager.CheckForNextDialogue([new Dialogue { name = "Mara", sentences = [sentence, "Next."] }]);
 
         host.StepSeconds(0.5f);
-        int visible = manager.dialogueText!.Text.IndexOf('<', StringComparison.Ordinal);
-        Assert.InRange(visible, 18, 22);
+        Assert.Equal(sentence, manager.dialogueText!.Text);
+        Assert.InRange(manager.dialogueText.VisibleCharacters, 18, 22);
         Assert.True(manager.IsRevealing);
         Assert.Equal("F/Enter/Middle Mouse", manager.continueHint!.Text);
 
         host.Tap(Key.F);
-        Assert.Equal(sentence, manager.dialogueText.Text);
+        Assert.Equal(-1, manager.dialogueText.VisibleCharacters);
         host.Step();
         host.Tap(Key.F);
         Assert.Equal("Next.", manager.CurrentSentence);
