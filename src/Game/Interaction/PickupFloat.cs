@@ -33,8 +33,16 @@ public sealed class PickupFloat : Component, IFrameHandler
     {
         _phase += Clock.DeltaTime * Rate * MathF.Tau;
         _yaw = EulerAngles.Normalize(_yaw + (DegreesPerSecond * Clock.DeltaTime));
-        Vector3 under = Transform.Parent?.Position ?? Vector3.Zero;
-        Transform.Position = under + new Vector3(0f, _rest + (MathF.Sin(_phase) * Height), 0f);
-        Transform.Rotation = EulerAngles.ToRotation(0f, _yaw, 0f);
+        var lift = new Vector3(0f, _rest + (MathF.Sin(_phase) * Height), 0f);
+        Quaternion turn = EulerAngles.ToRotation(0f, _yaw, 0f);
+        // PERF: a parent lying level (the usual case) needs no conversion into its frame.
+        if (Transform.Parent is not { } parent || parent.Rotation == Quaternion.Identity)
+        {
+            Transform.LocalPosition = lift;
+            Transform.LocalRotation = turn;
+            return;
+        }
+        Transform.Position = parent.Position + lift;
+        Transform.Rotation = turn;
     }
 }
