@@ -11,14 +11,18 @@ namespace Greyacre.ScriptedPlayChild;
 
 /// <summary>
 /// Completes the loaded level's mission as a quick player would: strikes down the zombies the
-/// spawner lets in until the kill objective is met, then steps the player onto each supply crate.
+/// spawner lets in until the kill objective is met, then steps the player onto each supply crate
+/// and stands there for a few frames, long enough for a physics step to see it arrive.
 /// Quits one second of unscaled time after a result panel appears.
 /// </summary>
 internal sealed class CompletionScript : Component, IFrameHandler
 {
     public const float ShownSeconds = 1f;
 
+    private const int FramesOnCrate = 4;
+
     private int _crate;
+    private int _framesOnCrate;
     private float _shown;
 
     public void Frame()
@@ -41,7 +45,12 @@ internal sealed class CompletionScript : Component, IFrameHandler
         }
         else if (_crate < Level1Scene.SupplyPlaces.Length)
         {
-            player.Transform.Position = Level1Scene.SupplyPlaces[_crate++] + new Vector3(0f, 0.05f, 0f);
+            player.Transform.Position = Level1Scene.SupplyPlaces[_crate] + new Vector3(0f, 0.05f, 0f);
+            if (++_framesOnCrate == FramesOnCrate)
+            {
+                _framesOnCrate = 0;
+                _crate++;
+            }
         }
         if (World.FindFirst<LevelPanels>() is { ResultShown: true })
         {

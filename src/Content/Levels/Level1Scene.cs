@@ -12,8 +12,8 @@ namespace Greyacre.Content.Levels;
 
 /// <summary>
 /// The first level, "Level1": the walled yard with zombies coming in from the edges. Its mission
-/// kills <see cref="KillTarget"/> zombies, then collects <see cref="SupplyTarget"/> medical
-/// supplies that appear once the killing is done. A pistol and a rifle lie in the yard for a
+/// kills <see cref="KillTarget"/> zombies, then collects <see cref="SupplyTarget"/> bundles of
+/// scrap metal that appear once the killing is done. A pistol and a rifle lie in the yard for a
 /// player who brings only the bat.
 /// </summary>
 public static class Level1Scene
@@ -21,7 +21,8 @@ public static class Level1Scene
     public const string Name = "Level1";
     public const int KillTarget = 10;
     public const int SupplyTarget = 3;
-    public const string SupplyItem = "Health";
+    /// <summary>Scrap metal: a consumable, taken as the player walks over it.</summary>
+    public const string SupplyItem = "metal";
 
     /// <summary>Where the supplies wait, away from the player's start and off the cover.</summary>
     public static readonly Vector3[] SupplyPlaces = [new(-8f, 0f, 14f), new(17f, 0f, 6f), new(-19f, 0f, -10f)];

@@ -27,6 +27,9 @@ public sealed class ItemInteractions
         return events;
     }
 
+    /// <summary>The events of the world running on this thread, for the class-wide events of the interactables; none outside a world.</summary>
+    public static ItemInteractions? OfCurrent() => World.Current is { } world ? Of(world) : null;
+
     public void RaisePickedUp(Item item) => PickedUp?.Invoke(item);
 
     public void RaiseTalkedTo(Item item) => TalkedTo?.Invoke(item);

@@ -25,21 +25,8 @@ public sealed class ItemPickup : InteractObject, ITriggerHandler
     /// <summary>Raised once for every completed pickup, after its effect and before its object goes.</summary>
     public static event Interacted? OnInteracted
     {
-        add
-        {
-            if (World.Current is { } world)
-            {
-                ItemInteractions.Of(world).PickedUp += value;
-            }
-        }
-
-        remove
-        {
-            if (World.Current is { } world)
-            {
-                ItemInteractions.Of(world).PickedUp -= value;
-            }
-        }
+        add => ItemInteractions.OfCurrent()?.PickedUp += value;
+        remove => ItemInteractions.OfCurrent()?.PickedUp -= value;
     }
 
     /// <summary>True once the pickup has been taken; later interactions do nothing.</summary>

@@ -25,21 +25,8 @@ public sealed class NPCInteract : InteractObject, ITriggerHandler
     /// <summary>Raised when a character's first conversation has been shown to its end.</summary>
     public static event Interacted? OnInteracted
     {
-        add
-        {
-            if (World.Current is { } world)
-            {
-                ItemInteractions.Of(world).TalkedTo += value;
-            }
-        }
-
-        remove
-        {
-            if (World.Current is { } world)
-            {
-                ItemInteractions.Of(world).TalkedTo -= value;
-            }
-        }
+        add => ItemInteractions.OfCurrent()?.TalkedTo += value;
+        remove => ItemInteractions.OfCurrent()?.TalkedTo -= value;
     }
 
     public void TriggerEntered(Collider other)

@@ -89,12 +89,13 @@ public sealed class PickupsWalkTests
         host.Tap(Key.Digit2);
         Assert.Equal("Shotgun", kit.Current!.RightHandItem.Name);
 
-        ItemPickup sniper = PickupOf(host, "Sniper");
-        WalkTo(host, sniper.Transform.Position);
+        // The rifle lies away from the survivor, whose range would list her too.
+        ItemPickup rifle = PickupOf(host, "Akm");
+        WalkTo(host, rifle.Transform.Position);
         host.Tap(Key.E);
         host.Step(2);
 
-        Assert.Equal(("Bat,Sniper,Pistol", "Sniper"), (Slots(inventory), kit.Current!.RightHandItem.Name));
+        Assert.Equal(("Bat,Akm,Pistol", "Akm"), (Slots(inventory), kit.Current!.RightHandItem.Name));
         ItemPickup dropped = Assert.Single(Live(host), p => p.itemData.itemID == "Shotgun");
         Assert.True(Vector3.Distance(dropped.Transform.Position, Player(host).Transform.Position) < 2.5f);
         Assert.False(inventory.CheckIfAlreadyHave("Shotgun"));

@@ -49,16 +49,6 @@ public sealed class InteractionWindowTests : IDisposable
     private static bool IsDark((byte R, byte G, byte B) c) => c.R < 70 && c.G < 70 && c.B < 70;
 
     /// <summary>Matching pixels in a region given at 1280 x 720 and scaled by <paramref name="s"/>.</summary>
-    private static int Count(PngImage image, float s, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)
-    {
-        int count = 0;
-        for (int y = (int)(y0 * s); y < (int)(y1 * s); y++)
-        {
-            for (int x = (int)(x0 * s); x < (int)(x1 * s); x++)
-            {
-                count += match(image.At(x, y)) ? 1 : 0;
-            }
-        }
-        return count;
-    }
+    private static int Count(PngImage image, float s, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match) =>
+        image.Count((int)(x0 * s), (int)(y0 * s), (int)(x1 * s), (int)(y1 * s), match);
 }
