@@ -45,7 +45,9 @@ public sealed class Level1Tests
         player.Health.Heal(1e6f);
         // The test aims and fires in place of the mouse.
         player.Owner.Get<PlayerInput>()!.Enabled = false;
-        player.Inventory!.SelectWeapon(SniperSlot);
+        // The sniper rifle as if taken up in the yard: a level starts with the bat and the shop's gun only.
+        player.Inventory!.Weapons[SniperSlot - 1].HasWeapon = true;
+        player.Inventory.SelectWeapon(SniperSlot);
         player.WantsAim = true;
         var kill = (KillObjective)quest.objectives[0];
 
