@@ -19,14 +19,15 @@ internal static class RigBatch
     private static readonly int[] Faces = [0, 2, 3, 1, 5, 7, 6, 4, 4, 6, 2, 0, 1, 3, 7, 5, 2, 6, 7, 3, 4, 0, 1, 5];
 
     /// <remarks>PERF: small parts are left out of characters far from <paramref name="eye"/>.</remarks>
-    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, StreamChunks into)
+    /// <remarks>A rig with an opacity below 1 goes into <paramref name="seeThrough"/>, drawn over the solid scene; at 0 it is not drawn.</remarks>
+    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, StreamChunks into, StreamChunks seeThrough)
     {
         const float detailSquared = RigRenderer.DetailDistance * RigRenderer.DetailDistance;
         Span<Vector3> corners = stackalloc Vector3[8];
         for (int r = 0; r < rigs.Count; r++)
         {
             RigRenderer rig = rigs[r];
-            if (rig.Model is not { } model)
+            if (rig.Model is not { } model || rig.Opacity <= 0f)
             {
                 continue;
             }
@@ -36,7 +37,8 @@ internal static class RigBatch
                 continue;
             }
             ReadOnlySpan<Transform?> limbs = rig.Limbs;
-            Rgba tint = rig.Tint;
+            Rgba tint = rig.Opacity < 1f ? rig.Tint.WithAlpha(rig.Tint.A / 255f * rig.Opacity) : rig.Tint;
+            StreamChunks stream = rig.Opacity < 1f ? seeThrough : into;
             bool far = Vector3.DistanceSquared(world.Translation, eye) > detailSquared;
             foreach (RigPart part in model.Parts)
             {
@@ -51,7 +53,7 @@ internal static class RigBatch
                     var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
                     corners[i] = Vector3.Transform(unit, placement);
                 }
-                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), part.OpenEnds, eye, into.For(24));
+                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), part.OpenEnds, eye, stream.For(24));
             }
         }
     }

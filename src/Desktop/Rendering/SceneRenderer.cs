@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly StaticBatches _static = new();
     private readonly StreamChunks _rigs = new();
+    private readonly StreamChunks _seeThrough = new();
     private readonly SpriteBatch _sprites = new();
     private readonly SpriteAtlas _atlas = new();
     private readonly InsetPictures _insets = new();
@@ -134,16 +135,32 @@ internal sealed class SceneRenderer : IDisposable
         SetColour(_lit, Rgba.White);
         SetTexture(_lit, _white);
         _rigs.Clear();
-        ShapeBatch.Build(scene.Shapes, frustum, eye.Position, _rigs);
-        RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs);
+        _seeThrough.Clear();
+        ShapeBatch.Build(scene.Shapes, frustum, eye.Position, _rigs, _seeThrough);
+        RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs, _seeThrough);
         DrawCalls += _rigs.Draw(_lit);
         var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
         _shaders.Sky.Draw(lighting, view * projection, eyeGl, origin, new Vector2(area.Width, area.Height));
+        DrawSeeThrough();
         if (main)
         {
             DrawSprites(scene, eye, lighting, eyeGl, frustum);
         }
         Raylib.EndMode3D();
+    }
+
+    /// <summary>See-through parts over the finished solid scene and sky, blended, hiding nothing behind them.</summary>
+    private void DrawSeeThrough()
+    {
+        if (_seeThrough.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        DrawCalls += _seeThrough.Draw(_lit);
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
     }
 
     public unsafe void Dispose()
@@ -156,6 +173,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _rigs.Dispose();
+        _seeThrough.Dispose();
         _sprites.Shadows.Dispose();
         _sprites.Covering.Dispose();
         _sprites.Adding.Dispose();

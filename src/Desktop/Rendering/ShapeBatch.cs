@@ -13,16 +13,18 @@ internal static class ShapeBatch
     /// <summary>Whether the shape is streamed here rather than drawn on its own.</summary>
     public static bool Streams(Shape shape) => shape is Shape.Box or Shape.Sphere;
 
-    public static void Build(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum, Vector3 eye, StreamChunks into)
+    /// <summary>Streams the shapes: solid ones into <paramref name="into"/>, see-through ones into <paramref name="seeThrough"/>; fully transparent ones not at all.</summary>
+    public static void Build(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum, Vector3 eye, StreamChunks into, StreamChunks seeThrough)
     {
         Span<Vector3> corners = stackalloc Vector3[8];
         for (int s = 0; s < shapes.Count; s++)
         {
             ShapeRenderer shape = shapes[s];
-            if (!Streams(shape.Shape))
+            if (!Streams(shape.Shape) || shape.Colour.A == 0)
             {
                 continue;
             }
+            StreamChunks stream = shape.Colour.A < 255 ? seeThrough : into;
             Matrix4x4 world = shape.Transform.WorldMatrix;
             Vector3 scale = shape.Transform.LossyScale;
             float radius = 0.5f * scale.Length();
@@ -33,7 +35,7 @@ internal static class ShapeBatch
             if (shape.Shape == Shape.Sphere)
             {
                 MeshData sphere = LowSphere.Mesh;
-                into.For(sphere.VertexCount).AddMesh(sphere, world, shape.Colour);
+                stream.For(sphere.VertexCount).AddMesh(sphere, world, shape.Colour);
                 continue;
             }
             for (int i = 0; i < 8; i++)
@@ -41,7 +43,7 @@ internal static class ShapeBatch
                 var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
                 corners[i] = Vector3.Transform(unit, world);
             }
-            RigBatch.AddBox(corners, shape.Colour, openEnds: false, eye, into.For(24));
+            RigBatch.AddBox(corners, shape.Colour, openEnds: false, eye, stream.For(24));
         }
     }
 }

@@ -38,6 +38,9 @@ public sealed class RigRenderer : Component
     /// <summary>Multiplied with every part's colour (a hit flash, a darker variant).</summary>
     public Rgba Tint { get; set; } = Rgba.White;
 
+    /// <summary>0..1: below 1 the character is drawn see-through over the scene (a camera close behind it fades it); 0 hides it.</summary>
+    public float Opacity { get; set; } = 1f;
+
     /// <summary>Radius of the ground shadow in metres; 0 for none.</summary>
     public float ShadowRadius { get; set; } = 0.45f;
 

@@ -18,6 +18,9 @@ public static class InputNames
     public const string PreviousWeapon = "PreviousWeapon";
     public const string Pause = "Pause";
 
+    /// <summary>Moves the over-the-shoulder camera to the other shoulder.</summary>
+    public const string SwapShoulder = "SwapShoulder";
+
     /// <summary>Moves a conversation on; not the interact key, so talking never takes a pickup.</summary>
     public const string Continue = "Continue";
 

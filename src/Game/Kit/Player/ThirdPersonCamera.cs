@@ -12,10 +12,12 @@ namespace Greyacre.Game.Kit.Player;
 
 /// <summary>
 /// The over-the-shoulder camera: turns with the look axes (their sensitivity and inversion are the
-/// input map's), sits behind the player's right shoulder, closes in and zooms while aiming (to the
-/// scope's view with a scoped gun), kicks with each shot, and is kept out of scenery by sphere casts
-/// from the player's head to the shoulder and from the shoulder back to the camera. It reports the
-/// point under the cross-hair as <see cref="AimPoint"/>.
+/// input map's), sits behind the player's shoulder (the right one; the swap control moves it to the
+/// other), closes in and zooms while aiming (to the scope's view with a scoped gun, the player
+/// hidden), kicks with each shot, and is kept out of scenery by sphere casts from the player's head
+/// to the shoulder and from the shoulder back to the camera; the closer it is squeezed to the
+/// player, the more the player's body fades. It reports the point under the cross-hair as
+/// <see cref="AimPoint"/>.
 /// </summary>
 /// <remarks>Sits on the camera's own object, beside its <see cref="CameraView"/>; works in the late frame.</remarks>
 public sealed class ThirdPersonCamera : Component, ILateFrameHandler
@@ -27,6 +29,8 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
     private readonly ViewRecoil _recoil = new();
     private bool _wasLocked;
     private int _settle;
+    private float _side = 1f;
+    private readonly BodyFade _fade = new();
 
     /// <summary>The player whose shoulder the camera follows.</summary>
     public CharacterMotor? Player { get; set; }
@@ -41,12 +45,21 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
 
     public float MaxPitch { get; set; } = 65f;
 
-    /// <summary>The shoulder relative to the player's feet: to the right, and up.</summary>
-    public Vector2 Shoulder { get; set; } = new(0.6f, 1.7f);
+    /// <summary>The shoulder relative to the player's feet: to the side, and up.</summary>
+    public Vector2 Shoulder { get; set; } = new(0.85f, 1.75f);
+
+    /// <summary>1 behind the right shoulder, -1 behind the left.</summary>
+    public float ShoulderSide { get; set; } = 1f;
+
+    /// <summary>Camera distances from the shoulder at which the player's body is fully faded and fully solid.</summary>
+    public Vector2 FadeDistances { get; set; } = new(0.7f, 1.7f);
+
+    /// <summary>The least the body fades to while the camera is close (it never quite disappears outside a scope).</summary>
+    public float MinOpacity { get; set; } = 0.25f;
 
     public float CrouchDrop { get; set; } = 0.45f;
 
-    public float Distance { get; set; } = 3.8f;
+    public float Distance { get; set; } = 4.2f;
 
     public float AimDistance { get; set; } = 2.1f;
 
@@ -89,12 +102,20 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
         Look(player, dt);
         Place(player, dt);
         Zoom(player);
+        _fade.Apply(IsScoped ? 0f : Math.Clamp((CurrentDistance - FadeDistances.X) / MathF.Max(FadeDistances.Y - FadeDistances.X, 1e-3f), MinOpacity, 1f));
     }
+
+    /// <summary>How solid the player's body is drawn this frame (0 hidden, 1 solid).</summary>
+    public float PlayerOpacity => _fade.Opacity;
 
     private void Look(CharacterMotor player, float dt)
     {
         if (!PauseState.Of(World).IsPaused && player.IsAlive && !PointerSettling() && World.Services.TryGet(out InputMap? input))
         {
+            if (input.WasPressed(InputNames.SwapShoulder))
+            {
+                ShoulderSide = -MathF.Sign(ShoulderSide == 0f ? 1f : ShoulderSide);
+            }
             var look = new Vector2(input.Axis(InputNames.LookX), input.Axis(InputNames.LookY));
             _recoil.Absorb(look);
             Turn(look);
@@ -133,11 +154,12 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
     {
         PhysicsWorld physics = World.Physics();
         _aimBlend = Approach(_aimBlend, player.IsAiming ? 1f : 0f, 8f * dt);
+        _side = Approach(_side, ShoulderSide, 7f * dt);
         Quaternion rotation = EulerAngles.ToRotation(Pitch, Yaw, 0f);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 head = player.Transform.Position + (Axes.Up * (Shoulder.Y - (player.IsCrouching ? CrouchDrop : 0f)));
-        Vector3 pivot = head + (FlatRight * Shoulder.X);
-        pivot = head + Reach(physics, head, pivot - head, Shoulder.X);
+        Vector3 pivot = head + (FlatRight * (Shoulder.X * _side));
+        pivot = head + Reach(physics, head, pivot - head, Shoulder.X * MathF.Abs(_side));
         float wanted = Distance + ((AimDistance - Distance) * _aimBlend);
         Vector3 boom = Reach(physics, pivot, -forward, wanted);
         CurrentDistance = MathF.Max(boom.Length(), MathF.Min(MinDistance, wanted));
@@ -189,6 +211,7 @@ public sealed class ThirdPersonCamera : Component, ILateFrameHandler
         }
         _subscribed = player;
         _recoil.Clear();
+        _fade.Follow(player?.Owner);
         if (player is not null)
         {
             player.Fired += Kick;
