@@ -111,7 +111,7 @@ public sealed class CameraTests
         (HeadlessHost host, CharacterMotor player, ThirdPersonCamera camera) = Scene();
         using (host)
         {
-            CharacterHealth zombie = KitFixture.Character(host, new Vector3(0.5f, 0f, 12f));
+            CharacterHealth zombie = KitFixture.Character(host, new Vector3(camera.Shoulder.X, 0f, 12f)); // straight ahead of the camera
             camera.Pitch = 0f;
             camera.Yaw = 0f;
             host.Step(2);
