@@ -19,6 +19,12 @@ public static class SettingsPanel
     public const string Name = "Settings";
 
     public const float RowHeight = 48f;
+
+    // Sliders, switches and each action's first control share one centre line, so up and down walk one column.
+    private const float ControlLeft = 300f;
+    private const float SliderWidth = 350f;
+    private const float Column = ControlLeft + (SliderWidth / 2f);
+    private const float SlotWidth = 130f;
     public const int ControlSlots = 4;
 
     /// <summary>The actions' names for the player, in the order of the list.</summary>
@@ -101,17 +107,17 @@ public static class SettingsPanel
     {
         var row = new UiImage(option.Label) { Colour = new Rgba(255, 255, 255, 14), Size = new Vector2(0f, RowHeight) };
         var left = new Vector2(0f, 0.5f);
-        Caption(row, option.Label, left, new Vector2(16f, 0f), new Vector2(360f, 28f), 20f, Ink).Pivot = left;
-        UiText value = Caption(row, "", left, new Vector2(780f, 0f), new Vector2(160f, 28f), 20f, Ink, bold: true);
+        Caption(row, option.Label, left, new Vector2(16f, 0f), new Vector2(280f, 28f), 20f, Ink).Pivot = left;
+        UiText value = Caption(row, "", left, new Vector2(ControlLeft + SliderWidth + 30f, 0f), new Vector2(200f, 28f), 20f, Ink, bold: true);
         value.Pivot = left;
         list.Add(row);
         if (option.IsSwitch)
         {
-            UiToggle toggle = Toggle(row, option.Label + " Switch", left, new Vector2(400f, 0f), new Vector2(40f, 40f));
+            UiToggle toggle = Toggle(row, option.Label + " Switch", left, new Vector2(Column - 20f, 0f), new Vector2(40f, 40f));
             toggle.Pivot = left;
             return new SettingRow(option, null, toggle, value);
         }
-        UiSlider slider = Slider(row, option.Label + " Slider", left, new Vector2(400f, 0f), new Vector2(350f, 30f), option.Min, option.Max);
+        UiSlider slider = Slider(row, option.Label + " Slider", left, new Vector2(ControlLeft, 0f), new Vector2(SliderWidth, 30f), option.Min, option.Max);
         slider.Pivot = left;
         return new SettingRow(option, slider, null, value);
     }
@@ -125,7 +131,7 @@ public static class SettingsPanel
         var texts = new UiText[ControlSlots];
         for (int i = 0; i < ControlSlots; i++)
         {
-            slots[i] = MenuWidgets.Button(row, $"{label} {i + 1}", "", left, new Vector2(300f + (i * 160f), 0f), new Vector2(150f, 38f), 16f, MenuWidgets.QuietButtonColour);
+            slots[i] = MenuWidgets.Button(row, $"{label} {i + 1}", "", left, new Vector2(Column - (SlotWidth / 2f) + (i * (SlotWidth + 6f)), 0f), new Vector2(SlotWidth, 38f), 16f, MenuWidgets.QuietButtonColour);
             slots[i].Pivot = left;
             texts[i] = slots[i].FindInChildren<UiText>()!;
         }

@@ -107,7 +107,7 @@ public sealed class SettingsScreen : Component, IFrameHandler
             _captureArmed = true;
             return;
         }
-        if (input.CaptureBinding() is not { } binding || binding == InputBinding.Of(Key.Escape) || binding == InputBinding.Of(GamepadButton.FaceEast))
+        if (input.CaptureBinding() is not { } binding || Unbindable(binding))
         {
             return;
         }
@@ -188,6 +188,11 @@ public sealed class SettingsScreen : Component, IFrameHandler
             }
         }
     }
+
+    /// <summary>Cancel keeps the old control; F11 and F12 belong to the window (full screen, screenshot).</summary>
+    private static bool Unbindable(InputBinding binding) =>
+        binding == InputBinding.Of(Key.Escape) || binding == InputBinding.Of(GamepadButton.FaceEast)
+        || binding == InputBinding.Of(Key.F11) || binding == InputBinding.Of(Key.F12);
 
     private string Label(string action) => bindings.FirstOrDefault(b => b.Action == action)?.Label ?? action;
 
