@@ -33,7 +33,8 @@ public sealed class ShopWindowTests : IDisposable
         earned.achievments[0].currentAmount = earned.achievments[0].scoreAmount;
         earned.achievments[0].completed = true;
         Assert.True(new SaveFile(_dataDir, _ => { }, new ManualWallClock()).Write(earned));
-        using var game = new RunningGame(_display.Name!, _dataDir);
+        // A long walk through the lists: the keys are paced for a busy machine.
+        using var game = new RunningGame(_display.Name!, _dataDir) { Gap = TimeSpan.FromMilliseconds(300) };
 
         game.WaitForLog("First frame of Splash");
         game.Keys("space");

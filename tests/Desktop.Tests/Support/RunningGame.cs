@@ -41,10 +41,12 @@ internal sealed class RunningGame : IDisposable
         foreach (string key in keys)
         {
             Press(key);
-            // A few frames for the menu to take the key before the next one.
-            Thread.Sleep(150);
+            Thread.Sleep(Gap);
         }
     }
+
+    /// <summary>The wait after each key: a few frames for the menu to take it before the next one.</summary>
+    public TimeSpan Gap { get; init; } = TimeSpan.FromMilliseconds(150);
 
     /// <summary>Presses F12 and reads the picture the game saved.</summary>
     public PngImage Screenshot()
