@@ -64,6 +64,9 @@ public static class EnemyFactory
             attackBtwTimer = kind.AttackInterval,
             fistCollider = fist,
         });
+        // The flinch comes first, so a stagger the hit sets off leans away from that hit.
+        HitFlinch flinch = root.Add(new HitFlinch { FlinchDegrees = 4f + (kind.StaggerWeight * 1.2f) });
+        health.OnCharacterTakeDamage.Add(flinch.Flinch);
         StaggerOnDamage stagger = root.Add(new StaggerOnDamage { amount = kind.StaggerWeight });
         health.OnCharacterTakeDamage.Add(stagger.Apply);
         HitFlash flash = root.Add(new HitFlash());

@@ -37,6 +37,10 @@ internal static class RigBatch
                 continue;
             }
             ReadOnlySpan<Transform?> limbs = rig.Limbs;
+            bool leaning = !rig.Lean.IsIdentity;
+            Matrix4x4 lean = leaning
+                ? Matrix4x4.CreateTranslation(-world.Translation) * Matrix4x4.CreateFromQuaternion(rig.Lean) * Matrix4x4.CreateTranslation(world.Translation)
+                : Matrix4x4.Identity;
             Rgba tint = rig.Opacity < 1f ? rig.Tint.WithAlpha(rig.Tint.A / 255f * rig.Opacity) : rig.Tint;
             StreamChunks stream = rig.Opacity < 1f ? seeThrough : into;
             bool far = Vector3.DistanceSquared(world.Translation, eye) > detailSquared;
@@ -47,6 +51,10 @@ internal static class RigBatch
                     continue;
                 }
                 Matrix4x4 limb = part.Limb < limbs.Length && limbs[part.Limb] is { } t ? t.WorldMatrix : world;
+                if (leaning)
+                {
+                    limb *= lean;
+                }
                 Matrix4x4 placement = Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateTranslation(part.Centre) * limb;
                 for (int i = 0; i < 8; i++)
                 {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Greyacre.Engine.Core;
 
 namespace Greyacre.Engine.Rendering;
@@ -40,6 +41,9 @@ public sealed class RigRenderer : Component
 
     /// <summary>0..1: below 1 the character is drawn see-through over the scene (a camera close behind it fades it); 0 hides it.</summary>
     public float Opacity { get; set; } = 1f;
+
+    /// <summary>A turn of the whole drawn body about its feet, on top of its pose (a flinch); the identity for none.</summary>
+    public Quaternion Lean { get; set; } = Quaternion.Identity;
 
     /// <summary>Radius of the ground shadow in metres; 0 for none.</summary>
     public float ShadowRadius { get; set; } = 0.45f;

@@ -5,6 +5,7 @@ using Greyacre.Engine.Navigation;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Effects;
 using Greyacre.Game.Kit.Weapons;
 
 // Not Greyacre.Game.World: a namespace of that name would hide the engine's World type from every Greyacre.Game namespace.
@@ -137,6 +138,7 @@ public sealed class Zombie : Component, ILateFrameHandler
         }
         charSounds?.PlayRandom(charSounds.hurtSounds, Transform.Position, 0f);
         anim?.Play(HitStates[World.Random.Range(0, HitStates.Length)]);
+        Owner.Get<HitFlinch>()?.Stagger();
         if (agent is not null)
         {
             agent.Velocity = Vector3.Zero;
