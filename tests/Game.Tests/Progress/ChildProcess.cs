@@ -9,7 +9,40 @@ internal sealed class ChildProcess : IDisposable
 
     public Process Process { get; }
 
-    public static ChildProcess Start(params string[] args)
+    public static ChildProcess Start(params string[] args) => new(Process.Start(StartInfo(args))!);
+
+    /// <summary>A child whose output lines go to <paramref name="onLine"/> as they come, on another thread.</summary>
+    public static ChildProcess StartWatching(Action<string> onLine, params string[] args)
+    {
+        var process = new Process { StartInfo = StartInfo(args) };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+            {
+                onLine(line);
+            }
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        return new ChildProcess(process);
+    }
+
+    /// <summary>Polls <paramref name="condition"/> until it holds; false when the time ran out first.</summary>
+    public bool WaitFor(Func<bool> condition, TimeSpan within)
+    {
+        var stop = DateTime.UtcNow + within;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > stop || Process.HasExited)
+            {
+                return condition();
+            }
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
+    private static ProcessStartInfo StartInfo(string[] args)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -27,7 +60,7 @@ internal sealed class ChildProcess : IDisposable
         {
             start.ArgumentList.Add(arg);
         }
-        return new ChildProcess(Process.Start(start)!);
+        return start;
     }
 
     /// <summary>The next line the child prints, or null when it printed none within the time.</summary>

@@ -7,7 +7,7 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
 {
     private readonly DiskFileSystem _disk = DiskFileSystem.Instance;
 
-    /// <summary>Operation names that fail: "Write", "Move", "Read", "Flush".</summary>
+    /// <summary>Operation names that fail: "Write", "Move", "Read", "Flush"; "HalfWrite" writes half the bytes, then fails.</summary>
     public HashSet<string> Failing { get; } = [];
 
     /// <summary>Moves to paths ending so fail too.</summary>
@@ -29,6 +29,11 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     {
         Check("Write");
         Writes++;
+        if (Failing.Contains("HalfWrite"))
+        {
+            _disk.Write(path, bytes[..(bytes.Length / 2)]);
+            throw new IOException("No space left on device");
+        }
         _disk.Write(path, bytes);
     }
 

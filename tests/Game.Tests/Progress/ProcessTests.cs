@@ -1,3 +1,4 @@
+using System.Globalization;
 using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Progress.SaveFormat;
@@ -8,18 +9,25 @@ public class ProcessTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// A child saves a changing record without end and is killed at a random moment, again
+    /// and again over one folder. Set GREYACRE_CRASH_ROUNDS for a longer run.
+    /// </summary>
     [Fact]
-    public void A_process_killed_in_the_middle_of_a_stream_of_saves_leaves_a_sound_file()
+    public void A_process_killed_at_any_moment_of_a_stream_of_saves_leaves_a_sound_file_no_older_than_its_last_save()
     {
+        int rounds = int.TryParse(Environment.GetEnvironmentVariable("GREYACRE_CRASH_ROUNDS"), out int n) ? n : 20;
         using var folder = new TempFolder();
         var random = new Random(7);
-        for (int round = 0; round < 4; round++)
+        int previous = 0;
+        long saves = 0;
+        for (int round = 0; round < rounds; round++)
         {
-            int before = Balance(folder);
-            using (var child = ChildProcess.Start("write", folder.Path))
+            int lastSaved = -1;
+            using (var child = ChildProcess.StartWatching(line => lastSaved = int.Parse(line, CultureInfo.InvariantCulture), "write", folder.Path))
             {
-                Assert.NotNull(child.ReadLine(Patience));
-                Thread.Sleep(random.Next(20, 200));
+                Assert.True(child.WaitFor(() => lastSaved >= 0, Patience), $"round {round}: the child saved nothing");
+                Thread.Sleep(random.Next(0, 60));
                 child.Process.Kill();
                 child.Process.WaitForExit();
             }
@@ -28,8 +36,16 @@ public class ProcessTests
             GameData read = new SaveFile(folder.Path, errors.Add, new ManualWallClock()).Read();
 
             Assert.Empty(errors);
-            Assert.True(read.playerData.playerDataDic["balance"] > before, $"round {round}: nothing was saved");
+            int balance = (int)read.playerData.playerDataDic["balance"];
+            Assert.InRange(balance, Math.Max(lastSaved, previous), lastSaved + 1);
+            Achievement changed = read.achievments[balance % read.achievments.Length];
+            Assert.Equal((balance, balance % 300), ((int)changed.currentAmount, changed.description.Length));
+            byte[] backup = File.ReadAllBytes(folder.File(SaveFile.FileName + ".last"));
+            Assert.InRange(GameDataDecoder.Decode(backup, backup.Length).playerData.playerDataDic["balance"], 0, balance);
+            saves += balance - previous;
+            previous = balance;
         }
+        Console.WriteLine($"crash injection: {rounds} kills over {saves} saves, none lost");
     }
 
     [Fact]
@@ -54,16 +70,5 @@ public class ProcessTests
         Assert.True(third.Process.WaitForExit(Patience));
         Assert.True(SaveLock.TryAcquire(folder.Path, out SaveLock? again));
         again!.Dispose();
-    }
-
-    private static int Balance(TempFolder folder)
-    {
-        string path = folder.File(SaveFile.FileName);
-        if (!File.Exists(path))
-        {
-            return 0;
-        }
-        byte[] bytes = File.ReadAllBytes(path);
-        return (int)GameDataDecoder.Decode(bytes, bytes.Length).playerData.playerDataDic["balance"];
     }
 }

@@ -30,6 +30,29 @@ public class WriteFailureTests
         Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(fixture.Reopen().Read()));
     }
 
+    [Theory]
+    [InlineData("HalfWrite")]
+    [InlineData("Move")]
+    public void After_a_failed_write_the_file_and_its_last_good_copy_are_both_still_sound(string failing)
+    {
+        var files = new FaultyFileSystem();
+        using var fixture = new SaveFileFixture(files);
+        GameData[] earlier = [new GameData(), SampleRecords.Distinct(), SampleRecords.Played()];
+        foreach (GameData data in earlier)
+        {
+            Assert.True(fixture.File.Write(data));
+        }
+        files.Failing.Add(failing);
+
+        Assert.False(fixture.File.Write(new GameData { gameInit = true }));
+
+        Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(Decode(fixture.MainPath)));
+        Assert.Equal(SaveFileFixture.Text(GameDataCopy.Clone(SampleRecords.Distinct())), SaveFileFixture.Text(Decode(fixture.File.BackupPath)));
+        files.Failing.Clear();
+        Assert.True(fixture.File.Write(new GameData { gameInit = true }));
+        Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(Decode(fixture.File.BackupPath)));
+    }
+
     [Fact]
     public void A_write_stopped_before_its_last_rename_is_finished_by_the_next_start()
     {
@@ -78,6 +101,50 @@ public class WriteFailureTests
         Assert.Equal(2, errors.Count);
         Assert.StartsWith("No Data File Saved", errors[0], StringComparison.Ordinal);
         Assert.Contains("not written", errors[1], StringComparison.Ordinal);
+    }
+
+    /// <summary>A full disk, then a read-only one, in the middle of play: one line for each run of failures, nothing sound lost.</summary>
+    [SkippableFact]
+    public void On_a_full_or_read_only_disk_the_game_goes_on_in_memory_and_the_files_on_it_stay_sound()
+    {
+        using SmallDisk? disk = SmallDisk.TryMount(96, out string why);
+        Skip.If(disk is null, why);
+        var errors = new List<string>();
+        var file = new SaveFile(disk.Path, errors.Add, new ManualWallClock());
+        Assert.True(file.Write(new GameData()));
+        Assert.True(file.Write(SampleRecords.Played()));
+        string lastGood = SaveFileFixture.Text(new GameData());
+
+        foreach (Action<SmallDisk> fail in new Action<SmallDisk>[] { d => d.Fill(), d => d.SetReadOnly(true) })
+        {
+            fail(disk);
+            GameData playing = file.Read();
+            for (int frame = 0; frame < 5; frame++)
+            {
+                playing.playerData.playerDataDic["dis"] += 1;
+                Assert.False(file.Write(playing));
+                playing = file.Read();
+            }
+
+            Assert.Single(errors);
+            Assert.Equal(5, playing.playerData.playerDataDic["dis"] - SampleRecords.Played().playerData.playerDataDic["dis"], 3);
+            Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(Decode(file.FilePath)));
+            Assert.Equal(lastGood, SaveFileFixture.Text(Decode(file.BackupPath)));
+
+            disk.SetReadOnly(false);
+            disk.Empty();
+            errors.Clear();
+            Assert.True(file.Write(SampleRecords.Played()));
+            Assert.Empty(errors);
+            Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(Decode(file.FilePath)));
+            lastGood = SaveFileFixture.Text(SampleRecords.Played());
+        }
+    }
+
+    private static GameData Decode(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        return GameDataDecoder.Decode(bytes, bytes.Length);
     }
 
     /// <summary>A save file whose data folder would have to be inside a plain file: every write fails for real.</summary>

@@ -3,8 +3,9 @@ using Greyacre.Engine.Devices;
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
-/// The save file's three names in the data folder (the file, its last good copy and the
-/// temporary file) and the moves between them that keep one sound file at all times.
+/// The save file's names in the data folder (the file, its last good copy, the copy before
+/// that and the temporary file) and the moves between them that keep the file and its last
+/// good copy sound at all times.
 /// </summary>
 internal sealed class SaveFolder
 {
@@ -24,6 +25,9 @@ internal sealed class SaveFolder
     public string BackupPath => FilePath + ".last";
 
     public string TempPath => FilePath + ".tmp";
+
+    /// <summary>The copy before the last good one; its file takes the next write.</summary>
+    public string OlderPath => FilePath + ".older";
 
     /// <summary>The file as it was before the defaults filled in what an older build did not write.</summary>
     public string BeforeRepairPath => FilePath + ".before-repair";
@@ -92,31 +96,41 @@ internal sealed class SaveFolder
     }
 
     /// <summary>
-    /// The new bytes go into the oldest copy's file, the file becomes the last good copy and
-    /// the new one takes its name. Whenever the file is missing, the complete new one is the
-    /// temporary file.
+    /// The new bytes go into the oldest copy's file; only when they are all written does each
+    /// copy move down a name: the last good copy becomes the older one, the file the last good
+    /// copy, the new one the file. A write that fails leaves the file and its last good copy
+    /// as they were; whenever the file is missing, the complete new one is the temporary file.
     /// </summary>
     public void Rotate(ReadOnlySpan<byte> bytes)
     {
         // PERF: every rename is to a free name and nothing is truncated to empty: on some file
         // systems a rename over a file or a truncation forces the data out, at ten times the cost.
-        if (_files.Exists(BackupPath))
+        if (_files.Exists(OlderPath))
         {
-            _files.Move(BackupPath, TempPath);
+            _files.Move(OlderPath, TempPath);
         }
         _files.Write(TempPath, bytes);
+        if (_files.Exists(BackupPath))
+        {
+            _files.Move(BackupPath, OlderPath);
+        }
         _files.Move(FilePath, BackupPath);
         _files.Move(TempPath, FilePath);
     }
 
     /// <summary>
-    /// A process stopped between the last two renames of <see cref="Rotate"/> leaves no file
-    /// and a complete temporary one: that one becomes the file. Null, or the reason it failed.
+    /// A process stopped between the renames of <see cref="Rotate"/> leaves the last good copy
+    /// under the older name, or no file and a complete temporary one: each takes its name back.
+    /// Null, or the reason it failed.
     /// </summary>
     public string? FinishInterruptedWrite()
     {
         try
         {
+            if (!_files.Exists(BackupPath) && _files.Exists(FilePath) && _files.Exists(OlderPath))
+            {
+                _files.Move(OlderPath, BackupPath);
+            }
             if (!_files.Exists(FilePath) && TryDecode(TempPath, out _) is not null)
             {
                 _files.Move(TempPath, FilePath);
