@@ -19,7 +19,7 @@ namespace Greyacre.Bench.Interaction;
 /// One headless frame of a level's interaction: 50 pickups (trigger, pickup, turning and bobbing
 /// look) and 5 talking characters (trigger, character, turning to the player) in range checks
 /// around a player standing in the range of two pickups and one character, with the prompt
-/// shown, the weapon slots read and a sentence being revealed. <c>WithInteraction</c> off runs
+/// shown, the weapon slots read and that character's sentence being revealed. <c>WithInteraction</c> off runs
 /// the same player, HUD and ground without them: the difference is the interaction work.
 /// </summary>
 [Config(typeof(FrameTimingConfig))]
@@ -78,11 +78,13 @@ public class InteractionFrameBenchmark
             look.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
             look.Add(new PickupFloat());
         }
-        Dialogue[] talk = [new() { name = "Mara", sentences = [new string('x', 4000)] }];
+        Dialogue[] talk = [];
         for (int i = 0; i < 5; i++)
         {
+            // Each character has its own conversation; the one beside the player is talking.
+            talk = [new() { name = "Mara " + i, sentences = [new string('x', 4000)] }];
             SceneObject character = _world.CreateObject("Character " + i);
-            character.Transform.Position = i == 0 ? new Vector3(0f, 0f, 1.5f) : new Vector3(-12f + (i * 5f), 0f, 10f);
+            character.Transform.Position = i == 4 ? new Vector3(0f, 0f, 1.5f) : new Vector3(-12f + (i * 5f), 0f, 10f);
             character.Add(new SphereVolume { Radius = 2.2f, Center = new Vector3(0f, 0.9f, 0f), IsTrigger = true });
             character.Add(new NPCInteract { itemData = new Item { itemID = "Survivor", type = ItemType.Other }, interactTitle = "Mara", dialogue = talk });
             character.Add(new FaceWhileTalking());

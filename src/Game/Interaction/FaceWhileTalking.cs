@@ -35,6 +35,11 @@ public sealed class FaceWhileTalking : Component, IFrameHandler
             return;
         }
         Quaternion facing = Transform.LookRotation(Vector3.Normalize(to), Axes.Up);
+        // PERF: once turned, the character (and its range) stays put instead of moving every frame.
+        if (MathF.Abs(Quaternion.Dot(Transform.Rotation, facing)) > 0.99999f)
+        {
+            return;
+        }
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, MathF.Min(Clock.DeltaTime * TurnRate, 1f));
     }
 }

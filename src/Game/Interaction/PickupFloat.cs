@@ -32,9 +32,9 @@ public sealed class PickupFloat : Component, IFrameHandler
     public void Frame()
     {
         _phase += Clock.DeltaTime * Rate * MathF.Tau;
-        _yaw = EulerAngles.Normalize(_yaw + (DegreesPerSecond * Clock.DeltaTime));
+        _yaw = (_yaw + (DegreesPerSecond * Clock.DeltaTime)) % 360f;
         var lift = new Vector3(0f, _rest + (MathF.Sin(_phase) * Height), 0f);
-        Quaternion turn = EulerAngles.ToRotation(0f, _yaw, 0f);
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * (MathF.PI / 180f));
         // PERF: a parent lying level (the usual case) needs no conversion into its frame.
         if (Transform.Parent is not { } parent || parent.Rotation == Quaternion.Identity)
         {
