@@ -3,6 +3,7 @@ using Greyacre.Content.Interaction;
 using Greyacre.Content.Levels;
 using Greyacre.Content.Tests.Support;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
 using Greyacre.Game.Achievements;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Kit.Inventory;
@@ -142,6 +143,33 @@ public sealed class PickupsWalkTests
         host.Step();
 
         Assert.Equal(1, collect.currentAmount);
+    }
+
+    [Theory]
+    [InlineData(1280f, 720f, 1f)]
+    [InlineData(1920f, 1080f, 1f)]
+    [InlineData(1280f, 720f, 1.5f)]
+    public void The_subtitle_grows_with_the_window_and_the_interface_scale(float width, float height, float interfaceScale)
+    {
+        using HeadlessHost host = Load(PickupsScene.TalkName);
+        host.Step(30);
+        UiSystem ui = host.World.Services.Get<UiSystem>();
+        ui.InterfaceScale = interfaceScale;
+        string sentence = host.World.FindFirst<DialogueManager>()!.CurrentSentence;
+
+        float size = 0f;
+        foreach (UiDrawList list in ui.BuildDrawLists(new Vector2(width, height)))
+        {
+            foreach (UiDrawCommand command in list.Commands)
+            {
+                if (command.Kind == UiDrawKind.Text && command.Text is { Length: > 0 } text && sentence.StartsWith(text, StringComparison.Ordinal))
+                {
+                    size = command.FontSize * list.Scale;
+                }
+            }
+        }
+
+        Assert.Equal(23f * height / 720f * interfaceScale, size, 0.5f);
     }
 
     private static IEnumerable<ItemPickup> SuppliesUnder(SceneObject objective)
