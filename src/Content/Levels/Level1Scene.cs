@@ -28,7 +28,7 @@ public static class Level1Scene
     public static readonly Vector3[] SupplyPlaces = [new(-8f, 0f, 14f), new(17f, 0f, 6f), new(-19f, 0f, -10f)];
 
     /// <summary>The weapons lying in the yard from the start.</summary>
-    public static readonly (string Id, Vector3 At)[] WeaponPlaces = [("Pistol", new(2.5f, 0f, -1.5f)), ("Akm", new(-4f, 0f, 4f))];
+    public static readonly (string Id, Vector3 At)[] WeaponPlaces = [("Pistol", new(0f, 0f, -1f)), ("Akm", new(-4f, 0f, 4f))];
 
     public static void Build(World world)
     {
