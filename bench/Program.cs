@@ -11,5 +11,11 @@ if (args is [Greyacre.Bench.Kit.HordeProfileRun.Flag, string frames, .. var rest
     return;
 }
 
+if (args is [Greyacre.Bench.Interaction.InteractionProfileRun.Flag, string interactionFrames])
+{
+    Greyacre.Bench.Interaction.InteractionProfileRun.Run(interactionFrames);
+    return;
+}
+
 IConfig config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);

@@ -20,7 +20,8 @@ namespace Greyacre.Bench.Interaction;
 /// look) and 5 talking characters (trigger, character, turning to the player) in range checks
 /// around a player standing in the range of two pickups and one character, with the prompt
 /// shown, the weapon slots read and that character's sentence being revealed. <c>WithInteraction</c> off runs
-/// the same player, HUD and ground without them: the difference is the interaction work.
+/// the same player, HUD and ground without them: the difference is the interaction work
+/// (<see cref="InteractionProfileRun"/> prints it from medians of many frames).
 /// </summary>
 [Config(typeof(FrameTimingConfig))]
 public class InteractionFrameBenchmark
