@@ -5,6 +5,7 @@ using Greyacre.Engine.UI;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Settings;
 using Greyacre.Content.Menu;
 using static Greyacre.Content.Scenes.UiKit;
 
@@ -12,7 +13,8 @@ namespace Greyacre.Content.Levels;
 
 /// <summary>
 /// A level's result and pause panels on a canvas above the HUD, their buttons bound to the flow
-/// controller, and the controller's completed and failed events bound to the panels.
+/// controller, the settings screen the pause panel opens, and the controller's completed and
+/// failed events bound to the panels.
 /// </summary>
 public static class LevelMenus
 {
@@ -27,11 +29,18 @@ public static class LevelMenus
         (UiElement failed, UiButton restart) = Panel(canvas, "MISSION FAILED", new Rgba(220, 70, 50),
             "The level is lost.",
             ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Skip level", flow.SkipLevel));
+        LevelPanels? panels = null;
         (UiElement paused, UiButton resume) = Panel(canvas, "PAUSED", Ink,
             "Escape or Start: resume",
-            ("Resume", flow.Pause), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Quit", () => Quit(world)));
+            ("Resume", flow.Pause), ("Settings", () => panels!.OpenSettings()), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Quit", () => Quit(world)));
 
-        LevelPanels panels = root.Add(new LevelPanels
+        // The menu's settings screen above the panels, without its new game.
+        (SceneObject settingsRoot, UiCanvas settingsCanvas) = MenuWidgets.Screen(world, "Level Settings", root, sortOrder: 3);
+        settingsRoot.Deactivate();
+        MenuWidgets.Shade(settingsCanvas);
+        SettingsScreen settings = SettingsPanel.BuildScreen(world, settingsRoot, settingsCanvas, () => panels!.CloseSettings(), newGame: null);
+
+        panels = root.Add(new LevelPanels
         {
             completedPanel = completed,
             completedFocus = next,
@@ -39,6 +48,9 @@ public static class LevelMenus
             failedFocus = restart,
             pausePanel = paused,
             pauseFocus = resume,
+            settingsRoot = settingsRoot,
+            settingsCanvas = settingsCanvas,
+            settingsScreen = settings,
             player = player,
         });
         flow.OnLevelCompleted.Add(panels.ShowCompleted);

@@ -52,7 +52,17 @@ public static class SettingsPanel
 
     private static void Build(MenuPanelBuild at)
     {
-        UiCanvas canvas = at.Canvas;
+        SettingsScreen screen = BuildScreen(at.World, at.Root, at.Canvas, at.Screens.Back, at.Menu.StartNewGame);
+        at.Screens.Hook(at.Root, screen.Refresh, screen.CancelCapture);
+    }
+
+    /// <summary>
+    /// The screen's widgets under <paramref name="canvas"/> and its component on <paramref name="root"/>,
+    /// for the menu or a level: BACK calls <paramref name="back"/>, and NEW GAME, shown only with
+    /// <paramref name="newGame"/>, calls that. The host refreshes the screen each time it opens it.
+    /// </summary>
+    public static SettingsScreen BuildScreen(World world, SceneObject root, UiCanvas canvas, Action back, Action? newGame)
+    {
         var body = new UiElement("Settings Body") { Anchoring = UiAnchoring.Stretch() };
         canvas.Add(body);
         UiImage card = Card(body, "Settings Card", "SETTINGS", "Every change applies at once and is kept.");
@@ -60,9 +70,9 @@ public static class SettingsPanel
         card.Add(list);
         UiText notice = Caption(card, "", BottomLeft, new Vector2(28f, 18f), new Vector2(CardSize.X - 56f, 26f), 17f, Ink);
 
-        SettingsScreen screen = at.Root.Add(new SettingsScreen { notice = notice, body = body });
+        SettingsScreen screen = root.Add(new SettingsScreen { notice = notice, body = body });
         string? section = null;
-        foreach (SettingOption option in GameOptions.Build(at.World, DifficultyTable.Levels))
+        foreach (SettingOption option in GameOptions.Build(world, DifficultyTable.Levels))
         {
             if (option.Section != section)
             {
@@ -77,12 +87,15 @@ public static class SettingsPanel
             screen.bindings.Add(ControlRow(list, action, label));
         }
 
-        UiButton back = MenuWidgets.Button(body, "Back", "BACK", BottomLeft, new Vector2(32f, 28f), new Vector2(150f, 46f), colour: MenuWidgets.QuietButtonColour);
-        back.Click.Bind(at.Screens.Back);
-        UiButton reset = MenuWidgets.Button(body, "Reset Controls", "RESET CONTROLS", BottomRight, new Vector2(-212f, 28f), new Vector2(220f, 46f), 18f, MenuWidgets.QuietButtonColour);
+        UiButton backButton = MenuWidgets.Button(body, "Back", "BACK", BottomLeft, new Vector2(32f, 28f), new Vector2(150f, 46f), colour: MenuWidgets.QuietButtonColour);
+        backButton.Click.Bind(back);
+        UiButton reset = MenuWidgets.Button(body, "Reset Controls", "RESET CONTROLS", BottomRight, new Vector2(newGame is null ? -32f : -212f, 28f), new Vector2(220f, 46f), 18f, MenuWidgets.QuietButtonColour);
         reset.Click.Bind(screen.ResetBindings);
-        UiButton newGame = MenuWidgets.Button(body, "New Game", "NEW GAME", BottomRight, new Vector2(-32f, 28f), new Vector2(170f, 46f), 18f, new Rgba(196, 92, 72));
-        newGame.Click.Bind(at.Menu.StartNewGame);
+        if (newGame is not null)
+        {
+            UiButton newGameButton = MenuWidgets.Button(body, "New Game", "NEW GAME", BottomRight, new Vector2(-32f, 28f), new Vector2(170f, 46f), 18f, new Rgba(196, 92, 72));
+            newGameButton.Click.Bind(newGame);
+        }
 
         (UiImage capture, UiImage window) = Dialog(canvas, "Capture", "NEW CONTROL", new Vector2(560f, 220f));
         UiText question = Label(window, "", 22f, UiTextAlign.Center, 0f);
@@ -92,8 +105,8 @@ public static class SettingsPanel
         screen.captureText = question;
 
         screen.Bind();
-        at.Screens.Hook(at.Root, screen.Refresh, screen.CancelCapture);
         canvas.DefaultFocus = screen.rows[0].Slider ?? (UiSelectable?)screen.rows[0].Toggle;
+        return screen;
     }
 
     private static void Header(UiScrollList list, string text)

@@ -1,17 +1,23 @@
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Input;
 using Greyacre.Engine.UI;
+using Greyacre.Game.Flow;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Settings;
 
 namespace Greyacre.Game.Hud;
 
 /// <summary>
 /// The level's menu panels: the completed and failed results the scene binds to the flow
 /// controller's events, and the pause panel, opened and closed by the pause key (Escape or
-/// Start) and following the pause whatever set it. An open panel takes the focus for keyboard and
-/// gamepad, frees the pointer and fades in on unscaled time.
+/// Start) and following the pause whatever set it, with the settings screen it opens. An open
+/// panel takes the focus for keyboard and gamepad, frees the pointer and fades in on unscaled time.
 /// </summary>
+/// <remarks>
+/// While the settings show, the pause key does nothing; cancel (Escape, gamepad B) drops a
+/// control being awaited, else goes back to the pause panel.
+/// </remarks>
 public sealed class LevelPanels : Component, IFrameHandler
 {
     public const float FadeSeconds = 0.25f;
@@ -23,6 +29,13 @@ public sealed class LevelPanels : Component, IFrameHandler
     public UiElement? pausePanel;
     public UiSelectable? pauseFocus;
 
+    /// <summary>The settings screen's object, inactive until opened, and its canvas (for the first focus).</summary>
+    public SceneObject? settingsRoot;
+    public UiCanvas? settingsCanvas;
+    public SettingsScreen? settingsScreen;
+
+    private long _settingsClosedFrame = -1;
+
     /// <summary>Whose life allows the pause key: no pausing once the player is dead.</summary>
     public CharacterMotor? player;
 
@@ -30,11 +43,58 @@ public sealed class LevelPanels : Component, IFrameHandler
 
     public bool PauseShown => pausePanel is { ActiveSelf: true };
 
+    public bool SettingsShown => settingsRoot is { ActiveSelf: true };
+
     protected override void Created()
     {
         Hide(completedPanel);
         Hide(failedPanel);
         Hide(pausePanel);
+        if (World.Services.TryGet(out UiSystem? ui))
+        {
+            ui.Cancelled.Add(OnCancel);
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        if (World.Services.TryGet(out UiSystem? ui))
+        {
+            ui.Cancelled.Remove(OnCancel);
+        }
+    }
+
+    /// <summary>Shows the settings in place of the pause panel, their values as they stand.</summary>
+    public void OpenSettings()
+    {
+        if (!PauseShown || settingsRoot is null)
+        {
+            return;
+        }
+        Hide(pausePanel);
+        settingsRoot.Activate();
+        settingsScreen?.Refresh();
+        if (World.Services.TryGet(out UiSystem? ui))
+        {
+            ui.Focus(settingsCanvas?.DefaultFocus);
+        }
+    }
+
+    /// <summary>Back from the settings to the pause panel; a changed pause setting applies at once.</summary>
+    public void CloseSettings()
+    {
+        if (!SettingsShown)
+        {
+            return;
+        }
+        settingsScreen?.CancelCapture();
+        settingsRoot!.Deactivate();
+        _settingsClosedFrame = Clock.FrameCount;
+        TimeScalePolicy.Of(World).Apply();
+        if (PauseState.Of(World).IsPaused && !ResultShown)
+        {
+            Show(pausePanel, pauseFocus);
+        }
     }
 
     public void ShowCompleted() => ShowResult(completedPanel, completedFocus);
@@ -44,11 +104,17 @@ public sealed class LevelPanels : Component, IFrameHandler
     public void Frame()
     {
         PauseState pause = PauseState.Of(World);
-        if (!ResultShown && player is not { IsAlive: false } && World.Services.TryGet(out InputMap? input) && input.WasPressed(InputNames.Pause))
+        // The key that closed the settings this frame must not also resume.
+        bool settings = SettingsShown || Clock.FrameCount == _settingsClosedFrame;
+        if (!settings && !ResultShown && player is not { IsAlive: false } && World.Services.TryGet(out InputMap? input) && input.WasPressed(InputNames.Pause))
         {
             pause.SetPaused(!pause.IsPaused);
         }
-        bool pauseShown = pause.IsPaused && !ResultShown;
+        if (SettingsShown && !pause.IsPaused)
+        {
+            CloseSettings();
+        }
+        bool pauseShown = pause.IsPaused && !ResultShown && !SettingsShown;
         if (pauseShown != PauseShown)
         {
             if (pauseShown)
@@ -71,8 +137,17 @@ public sealed class LevelPanels : Component, IFrameHandler
 
     private void ShowResult(UiElement? panel, UiSelectable? focus)
     {
+        CloseSettings();
         Hide(pausePanel);
         Show(panel, focus);
+    }
+
+    private void OnCancel()
+    {
+        if (SettingsShown && settingsScreen?.CancelCapture() != true)
+        {
+            CloseSettings();
+        }
     }
 
     private void Show(UiElement? panel, UiSelectable? focus)

@@ -15,6 +15,7 @@ using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Progress.SaveFormat;
 using Greyacre.Game.Quests;
+using Greyacre.Game.Settings;
 using Greyacre.Game.Worlds;
 using Greyacre.TestHost;
 
@@ -144,6 +145,34 @@ public sealed class Level1Tests
         host.Step();
         Assert.False(panels.PauseShown);
         Assert.Equal((1f, true), (host.World.Clock.TimeScale, host.Device.Locked));
+    }
+
+    [Fact]
+    public void The_pause_panel_opens_the_settings_whose_pause_switch_applies_on_the_way_back_and_escape_returns_without_resuming()
+    {
+        using HeadlessHost host = new HeadlessHost(seed: 8).WithGame();
+        host.World.LoadScene(Level1Scene.Name);
+        host.StepSeconds(1f);
+        host.Tap(Key.Escape);
+        host.Step();
+        LevelPanels panels = host.World.FindFirst<LevelPanels>()!;
+        UiSystem ui = host.World.Services.Get<UiSystem>();
+
+        panels.OpenSettings();
+        host.Step();
+        Assert.True(panels.SettingsShown);
+        Assert.False(panels.PauseShown);
+        Assert.Same(panels.settingsCanvas!.DefaultFocus, ui.Focused);
+        SettingRow stopsTime = panels.settingsScreen!.rows.Single(r => r.Option.Label == "Pausing stops time");
+        stopsTime.Toggle!.IsOn = false;
+        host.Step();
+
+        host.Tap(Key.Escape);
+        host.Step();
+        Assert.False(panels.SettingsShown);
+        Assert.True(panels.PauseShown && PauseState.Of(host.World).IsPaused);
+        Assert.Same(panels.pauseFocus, ui.Focused);
+        Assert.Equal(0.1f, host.World.Clock.TimeScale);
     }
 
     /// <summary>Aims at the head of the nearest living zombie and pulls the trigger; always false, so the caller shoots on.</summary>
