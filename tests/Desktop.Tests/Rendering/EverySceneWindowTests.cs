@@ -25,8 +25,9 @@ public sealed class EverySceneWindowTests : IDisposable
     {
         Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
 
-        // One game a scene, side by side: each has a data folder of its own.
-        string[] faults = [.. GreyacreGame.SceneNames.AsParallel().Select(Draw).Where(fault => fault is not null).Cast<string>().Order(StringComparer.Ordinal)];
+        // One game a scene, a few side by side: each has a data folder of its own. A dozen windows
+        // connecting at once to a virtual display on a busy machine can be turned away.
+        string[] faults = [.. GreyacreGame.SceneNames.AsParallel().WithDegreeOfParallelism(4).Select(Draw).Where(fault => fault is not null).Cast<string>().Order(StringComparer.Ordinal)];
 
         Assert.True(faults.Length == 0, string.Join("\n", faults));
     }
