@@ -30,7 +30,10 @@ internal sealed class GameWindow : IDisposable
         // The library saves its own F12 capture in the working directory it saw when the
         // window opened; point that at the screenshots folder rather than the user's folder.
         string workingDirectory = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(screenshotFolder);
+        if (Directory.Exists(screenshotFolder))
+        {
+            Directory.SetCurrentDirectory(screenshotFolder);
+        }
         try
         {
             Raylib.InitWindow(options.Width, options.Height, Title);
@@ -66,6 +69,10 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static void RemoveLibraryCaptures(string screenshotFolder)
     {
+        if (!Directory.Exists(screenshotFolder))
+        {
+            return;
+        }
         foreach (string file in Directory.EnumerateFiles(screenshotFolder, "screenshot???.png"))
         {
             File.Delete(file);

@@ -57,6 +57,11 @@ internal static class Program
             Console.Error.WriteLine(SaveLock.HeldMessage(folder.Path));
             return 1;
         }
+        if (saveLock is null && !SaveLock.CanWrite(folder.Path))
+        {
+            // The game still runs: the record lives in memory and every failed save says so in the log.
+            Console.Error.WriteLine($"Greyacre: the data folder {folder.Path} cannot be written; progress will not be saved this time");
+        }
         using (saveLock)
         {
             return RunGuarded(options, folder);

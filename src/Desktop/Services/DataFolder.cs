@@ -18,6 +18,21 @@ internal sealed class DataFolder : IDataFolder
 
     public string LogFile => System.IO.Path.Combine(Path, LogFileName);
 
-    /// <summary>The screenshots folder, created on first use.</summary>
-    public string ScreenshotFolder => Directory.CreateDirectory(System.IO.Path.Combine(Path, ScreenshotFolderName)).FullName;
+    /// <summary>The screenshots folder, created on first use; in a folder that cannot be written, its name all the same (saving a picture there then fails and says so).</summary>
+    public string ScreenshotFolder
+    {
+        get
+        {
+            string folder = System.IO.Path.Combine(Path, ScreenshotFolderName);
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left to the picture's own save, which reports its failure.
+            }
+            return folder;
+        }
+    }
 }

@@ -8,6 +8,10 @@ namespace Greyacre.Desktop.Services;
 /// Appends log lines to a file, moving it to "<c>name</c>.1" (replacing an older one) once it
 /// would grow past <see cref="MaxBytes"/>, so the two files together stay bounded.
 /// </summary>
+/// <remarks>
+/// Never throws: when the file cannot be opened or written (a full disk, a folder in its
+/// place, no permission) it says so once on standard error and writes there from then on.
+/// </remarks>
 internal sealed class LogFile : ILogSink, IDisposable
 {
     public const long DefaultMaxBytes = 1024 * 1024;
@@ -15,15 +19,25 @@ internal sealed class LogFile : ILogSink, IDisposable
     private readonly Lock _gate = new();
     private readonly string _path;
     private readonly Func<DateTime> _clock;
+    private readonly TextWriter _fallback;
     private StreamWriter? _writer;
     private long _length;
+    private bool _failed;
 
-    public LogFile(string path, long maxBytes = DefaultMaxBytes, Func<DateTime>? clock = null)
+    /// <param name="path">The log file.</param>
+    /// <param name="maxBytes">The size past which it moves aside.</param>
+    /// <param name="clock">Stamps the lines.</param>
+    /// <param name="fallback">Where lines go once the file fails; standard error when not given.</param>
+    public LogFile(string path, long maxBytes = DefaultMaxBytes, Func<DateTime>? clock = null, TextWriter? fallback = null)
     {
         _path = path;
         MaxBytes = maxBytes;
         _clock = clock ?? (() => DateTime.Now);
-        Open();
+        _fallback = fallback ?? Console.Error;
+        lock (_gate)
+        {
+            Guard(Open);
+        }
     }
 
     public long MaxBytes { get; }
@@ -37,16 +51,28 @@ internal sealed class LogFile : ILogSink, IDisposable
         int bytes = Encoding.UTF8.GetByteCount(line);
         lock (_gate)
         {
+            if (_failed)
+            {
+                _fallback.Write(line);
+                return;
+            }
             if (_writer is null)
             {
                 return;
             }
-            if (_length > 0 && _length + bytes > MaxBytes)
+            Guard(() =>
             {
-                Rotate();
+                if (_length > 0 && _length + bytes > MaxBytes)
+                {
+                    Rotate();
+                }
+                _writer!.Write(line);
+                _length += bytes;
+            });
+            if (_failed)
+            {
+                _fallback.Write(line);
             }
-            _writer.Write(line);
-            _length += bytes;
         }
     }
 
@@ -54,13 +80,47 @@ internal sealed class LogFile : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            _writer?.Dispose();
+            try
+            {
+                _writer?.Dispose();
+            }
+            catch (IOException)
+            {
+                // Every line was flushed as it was written; there is nothing left to lose.
+            }
             _writer = null;
+        }
+    }
+
+    /// <summary>Runs a file step; a failure switches the log to the fallback, with one line saying why.</summary>
+    private void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            _failed = true;
+            try
+            {
+                _writer?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The buffered rest cannot be written either; the fallback takes the lines from here.
+            }
+            _writer = null;
+            _fallback.WriteLine($"Greyacre: the log file {_path} cannot be written ({e.Message}); log lines go to standard error from now on");
         }
     }
 
     private void Open()
     {
+        if (Directory.Exists(_path))
+        {
+            throw new IOException("a folder is in its place");
+        }
         if (File.Exists(_path) && new FileInfo(_path).Length >= MaxBytes)
         {
             File.Move(_path, RotatedPath, overwrite: true);

@@ -9,6 +9,9 @@ internal static class SettingsFile
     /// <summary>Suffix of a damaged file moved out of the way.</summary>
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>The largest settings file that is read; a larger one is damaged.</summary>
+    public const int MaxBytes = 1 << 20;
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     public static Dictionary<string, string> Read(string path, ILogSink log)
@@ -20,28 +23,59 @@ internal static class SettingsFile
             {
                 return [];
             }
-            bytes = File.ReadAllBytes(path);
+            bytes = ReadAtMost(path, MaxBytes + 1);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write(LogLevel.Error, $"Could not read settings file {path}: {e.Message}; using defaults");
             return [];
         }
-        if (TryParse(bytes, out Dictionary<string, string> values, out int badLine))
+        string damage;
+        if (bytes.Length > MaxBytes)
+        {
+            damage = $"larger than {MaxBytes} bytes";
+        }
+        else if (TryParse(bytes, out Dictionary<string, string> values, out int badLine))
         {
             return values;
+        }
+        else
+        {
+            damage = $"damaged at line {badLine}";
         }
         string aside = path + DamagedSuffix;
         try
         {
             File.Move(path, aside, overwrite: true);
-            log.Write(LogLevel.Error, $"Settings file damaged at line {badLine}, moved to {aside}; using defaults");
+            log.Write(LogLevel.Error, $"Settings file {damage}, moved to {aside}; using defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write(LogLevel.Error, $"Settings file damaged at line {badLine} and could not be moved aside ({e.Message}); using defaults");
+            log.Write(LogLevel.Error, $"Settings file {damage} and could not be moved aside ({e.Message}); using defaults");
         }
         return [];
+    }
+
+    /// <summary>At most <paramref name="limit"/> bytes of the file, however long it says it is or turns out to be.</summary>
+    private static byte[] ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var buffer = new byte[Math.Min(limit, 64 * 1024)];
+        int total = 0;
+        while (total < limit)
+        {
+            if (total == buffer.Length)
+            {
+                Array.Resize(ref buffer, Math.Min(limit, buffer.Length * 2));
+            }
+            int read = stream.Read(buffer, total, buffer.Length - total);
+            if (read == 0)
+            {
+                break;
+            }
+            total += read;
+        }
+        return buffer[..total];
     }
 
     /// <summary>Parses the whole file; any bad line (or bytes that are not text) fails it all.</summary>
@@ -52,7 +86,8 @@ internal static class SettingsFile
         string text;
         try
         {
-            text = StrictUtf8.GetString(bytes);
+            // A byte-order mark, as some editors write one, is not part of the first key.
+            text = StrictUtf8.GetString(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes);
         }
         catch (DecoderFallbackException)
         {

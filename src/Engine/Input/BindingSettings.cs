@@ -24,6 +24,11 @@ internal static class BindingSettings
             }
             bindings.Add(binding.Value);
         }
+        if (bindings.Count == 0 && action.BindingList.Count > 0)
+        {
+            log.Error($"Setting {key} binds no control; keeping the default bindings of {action.Name}");
+            return;
+        }
         action.BindingList.Clear();
         action.BindingList.AddRange(bindings);
     }

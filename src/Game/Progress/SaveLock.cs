@@ -14,36 +14,86 @@ public sealed class SaveLock : IDisposable
 
     public string Path => _stream.Name;
 
+    /// <summary>The lock's second name, taken when something unusable sits under the first.</summary>
+    public const string FallbackFileName = "greyacre.lock.2";
+
     /// <summary>
     /// Takes the lock of <paramref name="folder"/>; false when another running copy holds it.
-    /// True with no lock when the folder cannot hold a lock file at all (then the save file
-    /// reports its own errors and the game goes on).
+    /// When a folder or a file the game may not open sits under the lock's name, the lock
+    /// goes by <see cref="FallbackFileName"/>, so two copies still cannot share a save. True
+    /// with no lock only when the folder cannot hold a file at all (then it cannot hold a
+    /// save either; the save file reports its own errors and the game goes on).
     /// </summary>
     public static bool TryAcquire(string folder, out SaveLock? saveLock)
     {
         saveLock = null;
-        string path;
+        string full;
         try
         {
-            path = System.IO.Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+            full = Directory.CreateDirectory(folder).FullName;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             return true;
         }
+        foreach (string name in new[] { FileName, FallbackFileName })
+        {
+            switch (TryOpen(System.IO.Path.Combine(full, name), out saveLock))
+            {
+                case Outcome.Locked:
+                    return true;
+                case Outcome.Held:
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>True when the folder can hold a new file: the question a failed lock leaves open.</summary>
+    public static bool CanWrite(string folder)
+    {
         try
         {
-            saveLock = new SaveLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1));
+            string probe = System.IO.Path.Combine(folder, $".greyacre-probe-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
             return true;
         }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
+    }
+
+    private static Outcome TryOpen(string path, out SaveLock? saveLock)
+    {
+        saveLock = null;
+        if (Directory.Exists(path))
+        {
+            return Outcome.Unusable;
+        }
+        try
+        {
+            saveLock = new SaveLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1));
+            return Outcome.Locked;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return Outcome.Unusable;
+        }
+        catch (IOException)
+        {
+            // A read-only or full folder fails the open as a held lock does; only the folder can tell them apart.
+            return CanWrite(System.IO.Path.GetDirectoryName(path)!) ? Outcome.Held : Outcome.Unusable;
+        }
+    }
+
+    private enum Outcome
+    {
+        Locked,
+        Held,
+        Unusable,
     }
 
     /// <summary>The line the entry point shows before it exits when the lock is taken.</summary>

@@ -55,14 +55,14 @@ public static class SaveTool
                 stderr.WriteLine($"{path}: {(Directory.Exists(path) ? "is a folder, not a save file" : "no such file")}");
                 return false;
             }
-            var info = new FileInfo(path);
-            if (info.Length > SaveFile.MaxBytes)
+            byte[] bytes = [];
+            int length = DiskFileSystem.Instance.Read(path, ref bytes, SaveFile.MaxBytes);
+            if (length > SaveFile.MaxBytes)
             {
-                stderr.WriteLine($"{path}: damaged: {info.Length} bytes, more than the {SaveFile.MaxBytes} a save file may hold");
+                stderr.WriteLine($"{path}: damaged: {length} bytes, more than the {SaveFile.MaxBytes} a save file may hold");
                 return false;
             }
-            byte[] bytes = File.ReadAllBytes(path);
-            data = GameDataDecoder.Decode(bytes, bytes.Length);
+            data = GameDataDecoder.Decode(bytes, length);
             return true;
         }
         catch (SaveFileException e)
@@ -92,9 +92,22 @@ public static class SaveTool
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             stderr.WriteLine($"{path}: not written: {e.Message}");
+            TryDelete(temp);
             return 1;
         }
         stdout.WriteLine($"{path}: default save file written");
         return 0;
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // Whatever stopped the write stops this too; the message above already says where.
+        }
     }
 }

@@ -27,6 +27,36 @@ public sealed class LogFileTests : IDisposable
             File.ReadAllLines(LogPath));
     }
 
+    /// <summary>A log that cannot be written: a folder in its place, or a full disk.</summary>
+    [SkippableTheory]
+    [InlineData("a folder in its place")]
+    [InlineData("a full disk")]
+    public void A_log_that_cannot_be_written_says_so_once_and_goes_on_on_standard_error(string trouble)
+    {
+        string path = LogPath;
+        if (trouble == "a folder in its place")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Skip.IfNot(File.Exists("/dev/full"), "no /dev/full on this system");
+            path = "/dev/full";
+        }
+        var fallback = new StringWriter();
+
+        using (var log = new LogFile(path, clock: () => Noon, fallback: fallback))
+        {
+            log.Write(LogLevel.Diagnostic, "level Cleared");
+            log.Write(LogLevel.Error, "No Data File Saved");
+        }
+
+        string[] lines = fallback.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith($"Greyacre: the log file {path} cannot be written", lines[0], StringComparison.Ordinal);
+        Assert.Equal(["2030-05-06 12:00:00.000 level Cleared", "2030-05-06 12:00:00.000 error No Data File Saved"], lines[1..]);
+    }
+
     [Fact]
     public void Moves_the_file_aside_before_it_grows_past_the_limit()
     {

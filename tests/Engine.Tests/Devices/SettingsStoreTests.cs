@@ -53,6 +53,7 @@ public sealed class SettingsStoreTests : IDisposable
         { "binary garbage", [0x00, 0xFF, 0xFE, 0x13, 0x37, 0x80, 0x0A, 0xC3] },
         { "NUL inside a value", Encoding.UTF8.GetBytes("counter=1\0\n") },
         { "broken escape", Encoding.UTF8.GetBytes("a=ends with \\\n") },
+        { "over 1 MiB of comments", Encoding.UTF8.GetBytes("counter=1\n#" + new string('x', 1 << 20) + "\n") },
     };
 
     [Theory]
@@ -74,6 +75,28 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt(Counter, 1);
         Assert.Equal(1, SettingsStore.Open(_folder.Path, _log).GetInt(Counter));
         Assert.Single(_log.Lines);
+    }
+
+    [SkippableFact]
+    public void A_link_to_an_endless_device_is_read_no_further_than_the_limit_and_set_aside()
+    {
+        Skip.IfNot(File.Exists("/dev/zero"), "no /dev/zero on this system");
+        File.CreateSymbolicLink(FilePath, "/dev/zero");
+
+        SettingsStore store = SettingsStore.Open(_folder.Path, _log);
+
+        Assert.Empty(store.Values);
+        Assert.Contains("larger than 1048576 bytes", Assert.Single(_log.Errors), StringComparison.Ordinal);
+        Assert.Equal("/dev/zero", new FileInfo(FilePath + ".damaged").LinkTarget);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_not_part_of_the_first_key()
+    {
+        File.WriteAllBytes(FilePath, [.. "\uFEFF"u8, .. "counter=1\n"u8]);
+
+        Assert.Equal(1, SettingsStore.Open(_folder.Path, _log).GetInt(Counter));
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]

@@ -160,11 +160,14 @@ public sealed class InputMapTests : IDisposable
         Assert.Single(_f.Host.Log.Errors);
     }
 
-    [Fact]
-    public void A_damaged_binding_setting_keeps_the_defaults_with_one_error()
+    [Theory]
+    [InlineData("Key:J,Key:Nope")]  // a control that does not exist
+    [InlineData("")]                // no control at all: the action would be out of reach
+    [InlineData(" , ")]
+    public void A_damaged_or_empty_binding_setting_keeps_the_defaults_with_one_error(string setting)
     {
         _f.Host.Log.ExpectError(SettingKeys.Binding(TestActions.Jump));
-        _f.Settings.SetString(SettingKeys.Binding(TestActions.Jump), "Key:J,Key:Nope");
+        _f.Settings.SetString(SettingKeys.Binding(TestActions.Jump), setting);
         _f.Restart();
         Assert.Equal(_f.Map.Find(TestActions.Jump)!.Defaults, _f.Map.Find(TestActions.Jump)!.Bindings);
         Assert.Single(_f.Host.Log.Errors);

@@ -70,6 +70,48 @@ public class SaveToolTests
         Assert.Equal(1, Run("dump", folder.File("missing")).Code);
     }
 
+    /// <summary>Each command on an awkward path: the exit code, a fragment of its one line, and nothing left behind.</summary>
+    public static TheoryData<string, string, int, string> BadPaths => new()
+    {
+        { "check", "a folder", 1, "is a folder, not a save file" },
+        { "check", "missing", 1, "no such file" },
+        { "check", "/dev/zero", 1, "damaged" },
+        { "dump", "over 1 MiB", 1, "more than the 1048576 a save file may hold" },
+        { "new", "in a missing folder", 1, "not written" },
+        { "new --force", "a folder", 1, "not written" },
+        { "check", "späces and ünïcode", 0, "sound" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPaths))]
+    public void A_command_on_an_awkward_path_says_so_in_one_line_and_leaves_nothing_behind(string command, string place, int expected, string fragment)
+    {
+        using var folder = new TempFolder();
+        string path = place switch
+        {
+            "a folder" => Directory.CreateDirectory(folder.File("a folder")).FullName,
+            "/dev/zero" => "/dev/zero",
+            "in a missing folder" => folder.File(Path.Combine("missing", "save")),
+            _ => folder.File(place),
+        };
+        if (place == "over 1 MiB")
+        {
+            File.WriteAllBytes(path, new byte[SaveFile.MaxBytes + 1]);
+        }
+        if (place == "späces and ünïcode")
+        {
+            File.WriteAllBytes(path, new GameDataEncoder().Encode(new GameData()).ToArray());
+        }
+        string[] before = folder.Names();
+
+        (int code, string output, string error) = Run([.. command.Split(' ').Take(1), path, .. command.Split(' ').Skip(1)]);
+
+        Assert.Equal(expected, code);
+        string line = Assert.Single((output + error).TrimEnd('\n').Split('\n'));
+        Assert.Contains(fragment, line, StringComparison.Ordinal);
+        Assert.Equal(before, folder.Names());
+    }
+
     [Theory]
     [InlineData]
     [InlineData("dump")]
