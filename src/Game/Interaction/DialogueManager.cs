@@ -85,7 +85,8 @@ public sealed class DialogueManager : Component, IFrameHandler
 
     public void Frame()
     {
-        if (!IsShowing)
+        // Paused, the continue keys belong to the pause panel (Enter presses its buttons) and the line waits.
+        if (!IsShowing || PauseState.Of(World).IsPaused)
         {
             return;
         }
@@ -99,10 +100,10 @@ public sealed class DialogueManager : Component, IFrameHandler
         ShowRevealed();
     }
 
-    /// <summary>The continue press: shows a sentence being revealed whole, else moves on.</summary>
+    /// <summary>The continue press: shows a sentence being revealed whole, else moves on; nothing while paused.</summary>
     public void Continue()
     {
-        if (!IsShowing)
+        if (!IsShowing || PauseState.Of(World).IsPaused)
         {
             return;
         }

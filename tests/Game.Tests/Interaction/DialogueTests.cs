@@ -2,6 +2,7 @@ using System.Numerics;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Interaction;
+using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Progress;
 using Greyacre.TestHost;
 
@@ -194,9 +195,16 @@ public sealed class DialogueTests
         host.Tap(Key.F);
         Assert.Equal("Next.", manager.CurrentSentence);
 
-        // The interact key does not move a conversation on.
+        // The interact key does not move a conversation on, nor does the continue key while paused.
         host.StepSeconds(1f);
         host.Tap(Key.E);
         Assert.Equal("Next.", manager.CurrentSentence);
+        PauseState.Of(host.World).SetPaused(true);
+        host.Tap(Key.Enter);
+        Assert.True(manager.IsShowing);
+        PauseState.Of(host.World).SetPaused(false);
+        host.Step();
+        host.Tap(Key.Enter);
+        Assert.False(manager.IsShowing);
     }
 }
