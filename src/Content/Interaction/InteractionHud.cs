@@ -61,28 +61,29 @@ public static class InteractionHud
         var panel = new UiImage("Interaction Prompt")
         {
             Colour = new Rgba(16, 18, 20, 210),
-            Anchoring = UiAnchoring.At(new Vector2(1f, 0.5f), new Vector2(-24f, -20f), new Vector2(430f, 104f), new Vector2(1f, 0.5f)),
+            Anchoring = UiAnchoring.At(new Vector2(1f, 0.5f), new Vector2(-24f, -20f), new Vector2(460f, 104f), new Vector2(1f, 0.5f)),
         };
         Panel(panel, "Prompt Strip", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(5f, 104f), Accent);
         UiImage back = Panel(panel, "Prompt Picture Back", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(108f, 76f), PictureBack, new Vector2(0f, 0.5f));
         var picture = new UiImage("Prompt Picture") { CatchesPointer = false, Anchoring = UiAnchoring.Stretch(4f, 4f, 4f, 4f) };
         back.Add(picture);
-        UiText title = LabelAt(panel, "", 24f, TopLeft, new Vector2(132f, -12f), new Vector2(220f, 30f), UiTextAlign.Left, bold: true);
+        UiText title = LabelAt(panel, "", 24f, TopLeft, new Vector2(132f, -12f), new Vector2(212f, 30f), UiTextAlign.Left, bold: true);
         var info = new UiText("Prompt Info")
         {
             FontSize = 17f,
             Colour = new Rgba(200, 196, 184),
             Align = UiTextAlign.TopLeft,
-            Anchoring = UiAnchoring.At(TopLeft, new Vector2(132f, -44f), new Vector2(220f, 50f), TopLeft),
+            Anchoring = UiAnchoring.At(TopLeft, new Vector2(132f, -44f), new Vector2(212f, 50f), TopLeft),
         };
         panel.Add(info);
         var button = new UiButton("Prompt Key")
         {
             Colour = Accent,
             Navigable = false,
-            Anchoring = UiAnchoring.At(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(58f, 58f), new Vector2(1f, 0.5f)),
+            // Wide enough for a pad's name of the key ("X button") as well as a letter.
+            Anchoring = UiAnchoring.At(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(92f, 58f), new Vector2(1f, 0.5f)),
         };
-        UiText key = Label(button, "", 22f, UiTextAlign.Center, 2f, new Rgba(20, 18, 14), bold: true);
+        UiText key = Label(button, "", 21f, UiTextAlign.Center, 4f, new Rgba(20, 18, 14), bold: true);
         panel.Add(button);
         SceneObject prompt = Node(world, canvas, panel);
         InteractionData data = prompt.Add(new InteractionData { interactionImage = picture, interactTitle = title, interactInfo = info, interactKey = key });
