@@ -36,7 +36,10 @@ public class LevelFrameBenchmark
         _world = new World(seed: 9);
         _world.Services.Register<IDataFolder>(new TempFolder());
         _world.Services.Register<IWallClock>(new ManualWallClock());
-        GreyacreGame.Install(_world, SettingsStore.InMemory());
+        // The settings screen of the pause panel reads the store as a service, as on the desktop.
+        SettingsStore settings = SettingsStore.InMemory();
+        _world.Services.Register(settings);
+        GreyacreGame.Install(_world, settings);
         _ui = _world.Services.Get<UiSystem>();
         _world.LoadScene(Level1Scene.Name);
         HordeSpawner spawner = _world.FindFirst<HordeSpawner>()!;
