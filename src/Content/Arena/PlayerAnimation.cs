@@ -14,9 +14,9 @@ public static class PlayerAnimation
     private static AnimationDefinition Build()
     {
         var d = new AnimationDefinition("player");
-        for (int armed = 0; armed < 2; armed++)
+        for (int armed = 0; armed < 3; armed++)
         {
-            int a = armed * PlayerPoses.Armed;
+            int a = armed switch { 0 => 0, 1 => PlayerPoses.Armed, _ => PlayerPoses.Armed + PlayerPoses.TwoHanded };
             d.AddState(MotorAnimation.StateNames[armed, 0], 2.4f, loop: true).WithMotion(MotionKind.Idle, a);
             d.AddState(MotorAnimation.StateNames[armed, 1], 1f, loop: true).WithMotion(MotionKind.Walk, a);
             d.AddState(MotorAnimation.StateNames[armed, 2], 0.65f, loop: true).WithMotion(MotionKind.Run, a);

@@ -13,9 +13,11 @@ public static class GunshotRecipe
         float Length, float CrackDecay, float BodyDecay, float BodyCutoff,
         float ThumpHz, float ThumpDecay, float TailDecay, float Drive);
 
-    public static AudioClip Gunshot(GunCalibre calibre, int seed)
+    /// <summary>A shot of <paramref name="calibre"/>; a <paramref name="heft"/> above 1 makes it deeper, longer and harsher.</summary>
+    public static AudioClip Gunshot(GunCalibre calibre, int seed, float heft = 1f)
     {
         Shape s = ShapeOf(calibre);
+        s = s with { ThumpHz = s.ThumpHz / heft, BodyDecay = s.BodyDecay * heft, TailDecay = s.TailDecay * heft, Drive = s.Drive * heft, Length = s.Length * heft };
         var noise = new NoiseSource(seed);
         // Small per-seed variation so repeated shots do not sound stamped.
         float vary = noise.Range(0.92f, 1.08f);

@@ -49,6 +49,7 @@ public static class Arsenal
         SceneObject held = Holder(world, hand, figures.Id);
         float length = WeaponLooks.Build(world, held, figures.Id);
         var gun = figures.CreateGun();
+        gun.ShotSound = WeaponSounds.Instance.ShotOf(figures);
         gun.MuzzleOffset = new Vector3(0f, 0.03f, length);
         held.Add(gun);
         return held;

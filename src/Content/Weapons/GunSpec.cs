@@ -26,15 +26,26 @@ public sealed record GunSpec(
     bool Automatic,
     float ScopeFieldOfView = 0f,
     float Loudness = 45f,
-    Vector2[]? RecoilPattern = null)
+    Vector2[]? RecoilPattern = null,
+    string? DisplayName = null,
+    float FlashSize = 0.22f,
+    float ShotHeft = 1f)
 {
+    /// <summary>The name players know the gun by, as the HUD shows it; the item identifier stays as it is.</summary>
+    public string Name => DisplayName ?? Id;
+
+    /// <summary>Rifles and shotguns are held in both hands.</summary>
+    public bool TwoHanded => Type is WeaponType.Rifle or WeaponType.Shotgun or WeaponType.Sniper;
+
     /// <summary>Damage of a whole shot whose pellets all strike a part with the given factor.</summary>
     public float ShotDamage(float factor) => Damage * Pellets * factor;
 
     /// <summary>Copies the figures onto a gun component.</summary>
     public Gun CreateGun() => new()
     {
-        Name = Id,
+        Name = Name,
+        TwoHanded = TwoHanded,
+        FlashSize = FlashSize,
         Type = Type,
         Calibre = Calibre,
         Damage = Damage,

@@ -28,6 +28,22 @@ public sealed class WeaponSounds
 
     public static WeaponSounds Instance => Shared.Value;
 
+    private readonly Dictionary<string, AudioClip> _shots = [];
+
+    /// <summary>The shot of one gun: its calibre's, deepened by its heft; made once per gun.</summary>
+    public AudioClip ShotOf(GunSpec gun)
+    {
+        lock (_shots)
+        {
+            if (!_shots.TryGetValue(gun.Id, out AudioClip? clip))
+            {
+                clip = gun.ShotHeft == 1f ? Gunshots[(int)gun.Calibre] : GunshotRecipe.Gunshot(gun.Calibre, 7, gun.ShotHeft);
+                _shots[gun.Id] = clip;
+            }
+            return clip;
+        }
+    }
+
     /// <summary>By <see cref="GunCalibre"/>.</summary>
     public AudioClip[] Gunshots { get; }
 

@@ -7,8 +7,9 @@ namespace Greyacre.Game.Hud;
 
 /// <summary>
 /// The cross-hair at the screen's centre: four light bars, each on a dark outline so it reads on
-/// pale concrete and dark walls alike, long and thin through a scope; and the hit marker's four
-/// diagonal strokes, white on a hit, gold on the head and red on a kill.
+/// pale concrete and dark walls alike, long and thin through a scope, where a dark mask leaves only
+/// the scope's square window; and the hit marker's four diagonal strokes, white on a hit, gold on
+/// the head and red on a kill.
 /// </summary>
 public sealed class CrossHair : UiElement
 {
@@ -19,12 +20,29 @@ public sealed class CrossHair : UiElement
     private readonly UiImage[] _bars = new UiImage[4];
     private readonly UiImage[] _outlines = new UiImage[4];
     private readonly UiImage[] _marker = new UiImage[4];
+    private readonly UiImage[] _mask = new UiImage[4];
+
+    /// <summary>Half the side of the scope's clear window, in canvas units.</summary>
+    public const float ScopeWindow = 300f;
 
     public CrossHair()
         : base("cross-hair")
     {
         Anchoring = UiAnchoring.Stretch();
         CatchesPointer = false;
+        // Left, right, below and above the window; each reaches far past the canvas's edge.
+        (Vector2 Pivot, Vector2 Offset, Vector2 Size)[] mask =
+        [
+            (new(1f, 0.5f), new(-ScopeWindow, 0f), new(4000f, 4000f)),
+            (new(0f, 0.5f), new(ScopeWindow, 0f), new(4000f, 4000f)),
+            (new(0.5f, 1f), new(0f, -ScopeWindow), new(ScopeWindow * 2f, 4000f)),
+            (new(0.5f, 0f), new(0f, ScopeWindow), new(ScopeWindow * 2f, 4000f)),
+        ];
+        for (int i = 0; i < 4; i++)
+        {
+            _mask[i] = Bar(new Rgba(6, 8, 8, 238));
+            _mask[i].Anchoring = UiAnchoring.At(new Vector2(0.5f), mask[i].Offset, mask[i].Size, mask[i].Pivot);
+        }
         for (int i = 0; i < 4; i++)
         {
             _outlines[i] = Bar(Outline);
@@ -41,11 +59,15 @@ public sealed class CrossHair : UiElement
 
     public IReadOnlyList<UiImage> Outlines => _outlines;
 
+    /// <summary>Whether the scope's mask is drawn.</summary>
+    public bool ScopeShown => _mask[0].ActiveSelf;
+
     /// <summary>Lays the bars out for the view (<paramref name="scoped"/> draws long thin lines) and the marker for <paramref name="feedback"/>.</summary>
     public void Show(bool shown, bool scoped, PlayerFeedback? feedback)
     {
         for (int i = 0; i < 4; i++)
         {
+            _mask[i].ActiveSelf = shown && scoped;
             bool across = i < 2;
             float side = i % 2 == 0 ? -1f : 1f;
             (float length, float width) = scoped ? (60f, 1f) : (10f, 2f);

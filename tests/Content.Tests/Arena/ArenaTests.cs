@@ -168,6 +168,32 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void Long_guns_are_held_in_both_hands_and_through_the_scope_the_view_is_masked_and_the_player_not_drawn()
+    {
+        (HeadlessHost host, _) = LoadArena();
+        using (host)
+        {
+            CharacterMotor player = PlayerOf(host);
+            PlayerCanvas hud = host.World.FindFirst<PlayerCanvas>()!;
+            host.Step(2);
+            bool before = hud.CrossHair.ScopeShown;
+            string pistolHold = player.Owner.Get<Engine.Animation.AnimationDriver>()!.CurrentStateName;
+            player.Inventory!.SelectWeapon(4);
+            host.Step(2);
+            string rifleHold = player.Owner.Get<Engine.Animation.AnimationDriver>()!.CurrentStateName;
+            player.Inventory.SelectWeapon(7);
+            host.Input.SetMouseButton(MouseButton.Right, true);
+            host.StepSeconds(0.6f);
+
+            Assert.False(before);
+            Assert.Equal(("idle armed", "idle two-handed"), (pistolHold, rifleHold));
+            Assert.True(hud.CrossHair.ScopeShown);
+            Assert.Equal(0f, player.Owner.Get<RigRenderer>()!.Opacity);
+            Assert.Equal(["Pistol", "UMP9", "M16", "AKM", "Shotgun", "Sniper"], player.Inventory.Weapons.Skip(1).Select(w => w.Gun!.Name));
+        }
+    }
+
+    [Fact]
     public void Every_prop_inside_the_walls_but_the_floor_and_lamps_is_cover_whose_collider_wraps_what_it_draws()
     {
         (HeadlessHost host, _) = LoadArena();

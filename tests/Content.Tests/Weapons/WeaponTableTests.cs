@@ -33,6 +33,17 @@ public sealed class WeaponTableTests
         Assert.True(WeaponTable.Sniper.ScopeFieldOfView > 0f && WeaponTable.Guns.Count(g => g.ScopeFieldOfView > 0f) == 1);
     }
 
+    [Fact]
+    public void Every_gun_has_a_shot_and_a_flash_of_its_own_and_the_name_players_know()
+    {
+        WeaponSounds sounds = WeaponSounds.Instance;
+
+        Assert.Equal(WeaponTable.Guns.Count, WeaponTable.Guns.Select(sounds.ShotOf).Distinct().Count());
+        Assert.Equal(WeaponTable.Guns.Count, WeaponTable.Guns.Select(g => g.FlashSize).Distinct().Count());
+        Assert.Equal(["Pistol", "UMP9", "M16", "AKM", "Shotgun", "Sniper"], WeaponTable.Guns.Select(g => g.CreateGun().Name));
+        Assert.Equal(["Pistol", "Ump9", "M16", "Akm", "Shotgun", "Sniper"], WeaponTable.Guns.Select(g => g.Id));
+    }
+
     [Theory]
     [InlineData("ZombieShirtLess", true)]
     [InlineData("StrongZombie", true)]

@@ -5,7 +5,7 @@ namespace Greyacre.Game.Kit.Characters;
 
 /// <summary>
 /// Plays the animation state that matches what the character's motor is doing: standing,
-/// walking, running or crouching, with or without a gun raised, and a swing while a melee blow
+/// walking, running or crouching, unarmed or with a gun raised in one hand or both, and a swing while a melee blow
 /// runs. The controller needs the states named in <see cref="StateNames"/>, <see cref="SwingState"/>
 /// and the motor's death state.
 /// </summary>
@@ -13,11 +13,12 @@ public sealed class MotorAnimation : CharacterPart
 {
     public const string SwingState = "swing";
 
-    /// <summary>State names by gait (idle, walk, run, crouch, crouch walk), unarmed then armed.</summary>
+    /// <summary>State names by gait (idle, walk, run, crouch, crouch walk): unarmed, with a gun in one hand, with a gun in both.</summary>
     public static readonly string[,] StateNames =
     {
         { "idle", "walk", "run", "crouch", "crouch walk" },
         { "idle armed", "walk armed", "run armed", "crouch armed", "crouch walk armed" },
+        { "idle two-handed", "walk two-handed", "run two-handed", "crouch two-handed", "crouch walk two-handed" },
     };
 
     private CharacterMotor? _motor;
@@ -36,7 +37,7 @@ public sealed class MotorAnimation : CharacterPart
         {
             return;
         }
-        string state = motor.Swing.IsSwinging ? SwingState : StateNames[motor.Gun is null ? 0 : 1, Gait(motor)];
+        string state = motor.Swing.IsSwinging ? SwingState : StateNames[motor.Gun is null ? 0 : motor.Gun.TwoHanded ? 2 : 1, Gait(motor)];
         if (!ReferenceEquals(state, _playing))
         {
             _playing = state;

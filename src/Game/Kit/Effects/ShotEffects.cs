@@ -67,7 +67,11 @@ public sealed class ShotEffects : Component, IFrameHandler
     private void OnFired(Gun gun)
     {
         Vector3 muzzle = gun.LastShot.Muzzle;
-        _pool?.Show(Shape.Sphere, muzzle, Quaternion.Identity, new Vector3(gun.Pellets > 1 ? 0.32f : 0.22f), FlashColour, 0.05f);
+        // Each gun's own flash: a ball and a tongue of fire out along the barrel, sized by the gun.
+        Vector3 barrel = gun.Transform.Forward;
+        float size = gun.FlashSize;
+        _pool?.Show(Shape.Sphere, muzzle, Quaternion.Identity, new Vector3(size), FlashColour, 0.05f);
+        _pool?.Show(Shape.Box, muzzle + (barrel * size * 0.8f), Transform.LookRotation(barrel, Axes.Up), new Vector3(size * 0.35f, size * 0.35f, size * 1.6f), FlashColour, 0.04f);
         ReadOnlySpan<Vector3> ends = gun.PelletEnds;
         ReadOnlySpan<bool> flesh = gun.PelletStruckFlesh;
         for (int i = 0; i < ends.Length; i++)
@@ -93,9 +97,10 @@ public sealed class ShotEffects : Component, IFrameHandler
             }
         }
         int calibre = (int)gun.Calibre;
-        if (calibre < gunshots.Length && World.Services.TryGet(out AudioService? audio))
+        AudioClip? shot = gun.ShotSound ?? (calibre < gunshots.Length ? gunshots[calibre] : null);
+        if (shot is not null && World.Services.TryGet(out AudioService? audio))
         {
-            audio.PlayAt(gunshots[calibre], muzzle, 1f, AudioChannel.Effects, World.Random.Range(0.96f, 1.04f));
+            audio.PlayAt(shot, muzzle, 1f, AudioChannel.Effects, World.Random.Range(0.96f, 1.04f));
         }
     }
 

@@ -18,7 +18,7 @@ namespace Greyacre.Game.Kit.Weapons;
 /// </remarks>
 public sealed class Gun : Component
 {
-    /// <summary>The gun's name as the ammunition line shows it.</summary>
+    /// <summary>The gun's name as players know it, as the ammunition line shows it (the item identifier may differ).</summary>
     public string Name = "";
 
     private float _cooldown;
@@ -70,6 +70,15 @@ public sealed class Gun : Component
 
     /// <summary>Field of view through the scope while aiming, in degrees; 0 for a gun without one.</summary>
     public float ScopeFieldOfView { get; set; }
+
+    /// <summary>Held in both hands (rifles, shotguns) rather than one.</summary>
+    public bool TwoHanded { get; set; }
+
+    /// <summary>Size of the muzzle flash in metres.</summary>
+    public float FlashSize { get; set; } = 0.22f;
+
+    /// <summary>The gun's own shot; null for its calibre's.</summary>
+    public Engine.Audio.AudioClip? ShotSound { get; set; }
 
     /// <summary>Metres at which listeners hear a shot.</summary>
     public float Loudness { get; set; } = 40f;
