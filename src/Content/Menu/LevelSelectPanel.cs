@@ -8,8 +8,9 @@ using static Greyacre.Content.Scenes.UiKit;
 namespace Greyacre.Content.Menu;
 
 /// <summary>
-/// The level selection screen: ten level buttons with their pictures in two rows, locked ones
-/// dark with a padlock, and on the right the chosen level's picture, its mission and the play button.
+/// The level selection screen on the menu's card: ten level buttons with their pictures in two rows,
+/// locked ones shaded under a padlock, and on the right the chosen level's picture, its mission and
+/// the play button.
 /// </summary>
 public static class LevelSelectPanel
 {
@@ -29,9 +30,11 @@ public static class LevelSelectPanel
         "The last street: get out of Greyacre",
     ];
 
-    private static readonly Vector2 Thumb = new(124f, 74f);
-    private static readonly Vector2 Chosen = new(352f, 198f);
-    private const float Step = 134f;
+    private static readonly Vector2 Thumb = new(116f, 70f);
+    private static readonly Vector2 Chosen = new(304f, 171f);
+    private const float Step = 126f;
+    private const float RowStep = 150f;
+    private const float Margin = 28f;
     private const float Border = 3f;
 
     public static MenuPanel Panel { get; } = new(Name, "LEVELS", Build);
@@ -45,8 +48,7 @@ public static class LevelSelectPanel
         UiSprite? padlock = null;
         icons?.TryGet(MenuSprites.Lock, out padlock);
 
-        UiImage frame = Panel(canvas, "Levels Frame", Centre, Vector2.Zero, new Vector2(1100f, 520f), MenuWidgets.Frame);
-        MenuWidgets.Heading(frame, "CHOOSE A LEVEL");
+        UiImage frame = MenuControls.Card(canvas, "Levels Frame", "CHOOSE A LEVEL", "Pick an unlocked level, then press play.");
         var buttons = new UiButton[LevelPictures.Count];
         var sprites = new UiSprite?[LevelPictures.Count];
         var locks = new UiElement?[LevelPictures.Count];
@@ -54,7 +56,7 @@ public static class LevelSelectPanel
         for (int i = 0; i < LevelPictures.Count; i++)
         {
             pictures?.TryGet(LevelPictures.SpriteName(i), out sprites[i]);
-            var offset = new Vector2(36f + (i % 5 * Step), -110f - (i / 5 * (Thumb.Y + 70f)));
+            var offset = new Vector2(Margin + (i % 5 * Step), -84f - (i / 5 * RowStep));
             // The button is the picture's frame: it lights up with focus while the picture keeps its colours.
             var button = new UiButton("Level " + (i + 1))
             {
@@ -76,12 +78,13 @@ public static class LevelSelectPanel
             soon[i] = comingSoon;
         }
 
-        var chosen = new UiImage("Chosen Level") { Colour = Rgba.White, Anchoring = UiAnchoring.At(TopRight, new Vector2(-36f, -110f), Chosen, TopRight) };
+        MenuControls.Caption(frame, "Finish a level to unlock the next one.", BottomLeft, new Vector2(Margin, 36f), new Vector2(600f, 24f), 17f, MenuControls.Dim);
+        var chosen = new UiImage("Chosen Level") { Colour = Rgba.White, Anchoring = UiAnchoring.At(TopRight, new Vector2(-Margin, -84f), Chosen, TopRight) };
         frame.Add(chosen);
-        UiText mission = LabelAt(frame, "", 18f, TopRight, new Vector2(-36f, -324f), new Vector2(Chosen.X, 64f), UiTextAlign.TopLeft, Ink);
+        UiText mission = LabelAt(frame, "", 18f, TopRight, new Vector2(-Margin, -84f - Chosen.Y - 14f), new Vector2(Chosen.X, 80f), UiTextAlign.TopLeft, Ink);
         mission.Wrap = true;
         mission.RichText = true;
-        UiButton play = MenuWidgets.Button(frame, "Play Level", "PLAY", TopRight, new Vector2(-36f, -410f), new Vector2(Chosen.X, 56f), 26f);
+        UiButton play = MenuWidgets.Button(frame, "Play Level", "PLAY", BottomRight, new Vector2(-Margin, 28f), new Vector2(Chosen.X, 56f), 26f);
         play.Click.Bind(selection.StartGameplay);
 
         selection.levelBtns = buttons;

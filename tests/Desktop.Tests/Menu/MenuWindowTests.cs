@@ -3,7 +3,10 @@ using static Greyacre.Desktop.Tests.Support.PictureRegions;
 
 namespace Greyacre.Desktop.Tests.Menu;
 
-/// <summary>The menus driven in the real window by real key presses (xdotool), read back from F12 screenshots.</summary>
+/// <summary>
+/// The menus driven in the real window by real key presses (xdotool), read back from F12
+/// screenshots: the main panel, the levels, the gun shop, the achievements, the settings and the quit question.
+/// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class MenuWindowTests : IDisposable
 {
@@ -38,6 +41,8 @@ public sealed class MenuWindowTests : IDisposable
         PngImage shop = game.Screenshot();
         game.Keys("Escape", "Down", "Return");
         PngImage achievements = game.Screenshot();
+        game.Keys("Escape", "Down", "Return");
+        PngImage settings = game.Screenshot();
         game.Keys("Escape", "Escape");
         PngImage question = game.Screenshot();
         game.Keys("Left", "Return");
@@ -54,6 +59,8 @@ public sealed class MenuWindowTests : IDisposable
         Assert.True(Brightness(shop, FirstGun) > Brightness(back, FirstGun) + 50, "the gun shop did not open");
         Assert.True(Brightness(achievements, FirstRow) > Brightness(back, FirstRow) + 40, "the achievement screen did not open");
         Assert.True(Brightness(achievements, FirstGun) < Brightness(shop, FirstGun) - 50, "the shop is still open under the achievements");
+        // The settings below them fill their volume bars.
+        Assert.True(Brightness(settings, MusicBar) > Math.Max(Brightness(achievements, MusicBar), Brightness(back, MusicBar)) + 50, "the settings did not open");
         // The quit question darkens all behind it.
         Assert.True(Brightness(question, Whole) < Brightness(back, Whole) - 15, "no question over the menu");
         string log = File.ReadAllText(Path.Combine(_dataDir, "greyacre.log"));
@@ -66,5 +73,6 @@ public sealed class MenuWindowTests : IDisposable
     private static readonly (int X0, int Y0, int X1, int Y1) LevelFrame = (500, 200, 780, 520);
     private static readonly (int X0, int Y0, int X1, int Y1) FirstGun = (40, 104, 270, 146);
     private static readonly (int X0, int Y0, int X1, int Y1) FirstRow = (690, 175, 1090, 235);
+    private static readonly (int X0, int Y0, int X1, int Y1) MusicBar = (570, 281, 900, 291);
     private static readonly (int X0, int Y0, int X1, int Y1) Whole = (0, 0, 1280, 720);
 }
