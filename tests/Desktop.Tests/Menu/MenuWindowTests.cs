@@ -73,6 +73,6 @@ public sealed class MenuWindowTests : IDisposable
     private static readonly (int X0, int Y0, int X1, int Y1) LevelFrame = (500, 200, 780, 520);
     private static readonly (int X0, int Y0, int X1, int Y1) FirstGun = (40, 104, 270, 146);
     private static readonly (int X0, int Y0, int X1, int Y1) FirstRow = (690, 175, 1090, 235);
-    private static readonly (int X0, int Y0, int X1, int Y1) MusicBar = (570, 281, 900, 291);
+    private static readonly (int X0, int Y0, int X1, int Y1) MusicBar = (480, 281, 800, 291);
     private static readonly (int X0, int Y0, int X1, int Y1) Whole = (0, 0, 1280, 720);
 }
