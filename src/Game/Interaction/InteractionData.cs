@@ -2,6 +2,8 @@ using Greyacre.Engine.Core;
 using Greyacre.Engine.Input;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Flow;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Inventory;
 using Greyacre.Game.Kit.Player;
 
 namespace Greyacre.Game.Interaction;
@@ -70,8 +72,10 @@ public sealed class InteractionData : Component, IUpdateOptimizer
 
     public void LateTick()
     {
-        List<InteractObject>? list = WeaponInventory.Instance?.characterInventory?.interactiveList;
-        bool shown = list is { Count: > 0 };
+        CharacterInventory? inventory = WeaponInventory.Instance?.characterInventory;
+        List<InteractObject>? list = inventory?.interactiveList;
+        // A fallen player is offered nothing.
+        bool shown = list is { Count: > 0 } && inventory!.Owner.Get<CharacterHealth>() is not { IsDead: true };
         if (shown)
         {
             InteractObject first = list![0];

@@ -215,6 +215,23 @@ public sealed class ItemPickupTests
     }
 
     [Fact]
+    public void A_fallen_player_is_offered_nothing()
+    {
+        using var host = new HeadlessHost();
+        var level = new InteractionFixture(host);
+        level.Pickup("Shotgun", Spot);
+        level.WalkTo(Spot);
+        Assert.True(level.Prompt.Shown);
+
+        level.Player.Health!.Kill();
+        host.Step();
+        host.Tap(Key.E);
+
+        Assert.False(level.Prompt.Shown);
+        Assert.Equal("Bat,Pistol", level.SlotIds);
+    }
+
+    [Fact]
     public void A_pickup_left_alone_goes_after_its_life_time_and_leaves_the_prompt()
     {
         using var host = new HeadlessHost();
