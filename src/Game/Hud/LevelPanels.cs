@@ -35,6 +35,7 @@ public sealed class LevelPanels : Component, IFrameHandler
     public SettingsScreen? settingsScreen;
 
     private long _settingsClosedFrame = -1;
+    private PointerCapture? _pointer;
 
     /// <summary>Whose life allows the pause key: no pausing once the player is dead.</summary>
     public CharacterMotor? player;
@@ -101,6 +102,8 @@ public sealed class LevelPanels : Component, IFrameHandler
 
     public void ShowFailed() => ShowResult(failedPanel, failedFocus);
 
+    protected override void BeforeFirstFrame() => _pointer = World.FindFirst<PointerCapture>();
+
     public void Frame()
     {
         PauseState pause = PauseState.Of(World);
@@ -129,7 +132,7 @@ public sealed class LevelPanels : Component, IFrameHandler
         Fade(completedPanel);
         Fade(failedPanel);
         Fade(pausePanel);
-        if (World.FindFirst<PointerCapture>() is { } capture)
+        if (_pointer is { IsDestroyed: false } capture)
         {
             capture.MenuOpen = ResultShown;
         }

@@ -74,6 +74,8 @@ public sealed class Level1Tests
         host.RunUntil(() => panels.ResultShown, 200, "the result panel");
         Assert.True(panels.completedPanel!.ActiveSelf);
         Assert.False(panels.failedPanel!.ActiveSelf);
+        host.Step(2);
+        Assert.False(host.Device.Locked);
 
         store.Flush();
         GameData saved = new SaveFile(host.DataPath, _ => { }, host.Clock).Read();
