@@ -25,8 +25,7 @@ public sealed class EverySceneWindowTests : IDisposable
     {
         Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
 
-        // One game a scene, a few side by side: each has a data folder of its own. A dozen windows
-        // connecting at once to a virtual display on a busy machine can be turned away.
+        // One game a scene, a few side by side: each has a data folder of its own.
         string[] faults = [.. GreyacreGame.SceneNames.AsParallel().WithDegreeOfParallelism(4).Select(Draw).Where(fault => fault is not null).Cast<string>().Order(StringComparer.Ordinal)];
 
         Assert.True(faults.Length == 0, string.Join("\n", faults));
@@ -37,9 +36,15 @@ public sealed class EverySceneWindowTests : IDisposable
     {
         string folder = Path.Combine(_dataDir, scene);
         string shot = Path.Combine(folder, "shot.png");
-        DesktopProcess.Result run = DesktopProcess.Run(
+        DesktopProcess.Result Start() => DesktopProcess.Run(
             ["--scene", scene, "--frames", "1", "--seed", "7", "--screenshot", shot, "--data-dir", folder],
             new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
+        DesktopProcess.Result run = Start();
+        // A virtual display starved of the processor can turn a connection away; one more try.
+        if (run.ExitCode == 1 && run.Stderr.Contains("does not answer", StringComparison.Ordinal))
+        {
+            run = Start();
+        }
         if (run.ExitCode != 0)
         {
             return $"{scene}: exit {run.ExitCode}: {run.Stderr}";
