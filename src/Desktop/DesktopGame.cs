@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Greyacre.Content;
+using Greyacre.Content.Menu;
 using Greyacre.Desktop.Input;
 using Greyacre.Desktop.Interface;
 using Greyacre.Desktop.Launch;
@@ -8,6 +9,7 @@ using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
+using Greyacre.Game.Flow;
 using Greyacre.Game.Progress;
 using Raylib_cs;
 
@@ -73,6 +75,10 @@ internal sealed class DesktopGame
             // The flag holds for this run only; the saved mode stays for the next.
             _world.Services.Get<IDisplayModes>().Mode = fullscreen ? WindowMode.Borderless : WindowMode.Windowed;
         }
+        if (_options.Screen is { } screen)
+        {
+            _world.SceneLoaded += scene => OpenScreen(scene, screen);
+        }
         _prepare?.Invoke(_world);
         _world.LoadScene(StartScene);
         try
@@ -84,6 +90,14 @@ internal sealed class DesktopGame
         {
             store.Flush();
             _world.End();
+        }
+    }
+
+    private void OpenScreen(string scene, string screen)
+    {
+        if (scene == MenuScene.Name)
+        {
+            _world.FindFirst<MenuScreens>()?.Open(screen);
         }
     }
 

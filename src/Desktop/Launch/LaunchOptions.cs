@@ -21,6 +21,9 @@ public sealed record LaunchOptions
     /// <summary>The scene to start in; null for the game's first scene.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The menu's screen to open each time the menu starts; null for none.</summary>
+    public string? Screen { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Quit after this many frames; null to run until the window closes.</summary>

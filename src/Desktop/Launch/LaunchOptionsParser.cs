@@ -19,6 +19,8 @@ internal static class LaunchOptionsParser
           --height N         window height in pixels (default 720)
           --data-dir DIR     folder for saves, settings, logs and screenshots
           --scene NAME       start in the named scene (default Splash)
+          --screen NAME      open the menu's screen NAME (Levels, Shop,
+                             Achievements, Settings) whenever the menu starts
           --seed N           seed of the game's random numbers
           --frames N         quit after N frames
           --screenshot FILE  write a PNG of the last frame to FILE
@@ -83,7 +85,7 @@ internal static class LaunchOptionsParser
     }
 
     private static bool HasValue(string flag) =>
-        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--seed" or "--frames" or "--screenshot" or "--bench-frames";
+        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--screen" or "--seed" or "--frames" or "--screenshot" or "--bench-frames";
 
     private static bool TryApplyValue(string flag, string value, ref LaunchOptions options, out string error)
     {
@@ -110,6 +112,9 @@ internal static class LaunchOptionsParser
                 return true;
             case "--scene" when value.Length > 0:
                 options = options with { Scene = value };
+                return true;
+            case "--screen" when value.Length > 0:
+                options = options with { Screen = value };
                 return true;
             case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4:
                 options = options with { Screenshot = value };

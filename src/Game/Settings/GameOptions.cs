@@ -32,7 +32,8 @@ public static class GameOptions
 
     public static IReadOnlyList<SettingOption> Build(World world, IReadOnlyList<DifficultyLevel> difficulties)
     {
-        SettingsStore settings = world.Services.Get<SettingsStore>();
+        // A world without the device's store (a benchmark) keeps its choices in memory.
+        SettingsStore settings = world.Services.TryGet(out SettingsStore? stored) ? stored : SettingsStore.InMemory();
         world.Services.TryGet(out AudioService? audio);
         world.Services.TryGet(out InputMap? input);
         world.Services.TryGet(out UiSystem? ui);

@@ -22,6 +22,7 @@ public sealed class LaunchOptionsParserTests
         { "--scene Test --seed -42", Defaults with { Scene = "Test", Seed = -42 } },
         { "--frames 30 --screenshot out/last.PNG", Defaults with { Frames = 30, Screenshot = "out/last.PNG" } },
         { "--bench-frames 600 --scene Crowd", Defaults with { BenchFrames = 600, Scene = "Crowd" } },
+        { "--scene Menu --screen Settings", Defaults with { Scene = "Menu", Screen = "Settings" } },
         { "--offline", Defaults with { Offline = true } },
         // a repeated flag keeps its last value
         { "--width 800 --width 1024", Defaults with { Width = 1024 } },
