@@ -14,6 +14,7 @@ namespace Greyacre.Engine.UI;
 public class UiScrollList : UiElement
 {
     private float _scroll;
+    private UiElement? _reveal;
 
     public UiScrollList(string name = "")
         : base(name)
@@ -63,23 +64,28 @@ public class UiScrollList : UiElement
     /// <summary>Scrolls by <paramref name="delta"/> units (positive moves the content up, showing what lies below).</summary>
     public void ScrollBy(float delta) => ScrollOffset = _scroll + delta;
 
-    /// <summary>Scrolls the least amount that shows <paramref name="element"/> (a descendant) whole, by the last layout.</summary>
+    /// <summary>
+    /// Scrolls the least amount that shows <paramref name="element"/> (a descendant) whole. Its
+    /// place in the stack decides, not its last rectangle, so a list not laid out yet (just built
+    /// or shown) reveals it at its first layout.
+    /// </summary>
     public void ScrollIntoView(UiElement element)
     {
-        float viewTop = Rect.Top - Padding;
-        float viewBottom = Rect.Bottom + Padding;
-        if (element.Rect.Top > viewTop)
+        UiElement? row = element;
+        while (row is not null && row.Parent != this)
         {
-            ScrollBy(viewTop - element.Rect.Top);
+            row = row.Parent;
         }
-        else if (element.Rect.Bottom < viewBottom)
+        _reveal = row;
+        if (Rect.Height > 0f)
         {
-            ScrollBy(viewBottom - element.Rect.Bottom);
+            Reveal();
         }
     }
 
     protected override void LayoutChildren(bool changed)
     {
+        Reveal();
         _scroll = Math.Clamp(_scroll, 0f, MaxScroll);
         float top = Rect.Top - Padding + _scroll;
         float width = MathF.Max(Rect.Width - (2f * Padding), 0f);
@@ -93,6 +99,32 @@ public class UiScrollList : UiElement
             float height = MathF.Max(child.Size.Y, 0f);
             Place(child, new UiRect(Rect.X + Padding, top - height, width, height));
             top -= height + Spacing;
+        }
+    }
+
+    private void Reveal()
+    {
+        if (_reveal is not { } row || Rect.Height <= 0f)
+        {
+            return;
+        }
+        _reveal = null;
+        float top = Padding;
+        for (int i = 0; i < Children.Count && Children[i] != row; i++)
+        {
+            if (Children[i].ActiveSelf)
+            {
+                top += MathF.Max(Children[i].Size.Y, 0f) + Spacing;
+            }
+        }
+        float bottom = top + MathF.Max(row.Size.Y, 0f);
+        if (top - _scroll < Padding)
+        {
+            ScrollOffset = top - Padding;
+        }
+        else if (bottom - _scroll > Rect.Height - Padding)
+        {
+            ScrollOffset = bottom - Rect.Height + Padding;
         }
     }
 }

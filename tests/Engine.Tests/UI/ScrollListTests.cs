@@ -113,4 +113,19 @@ public class ScrollListTests
         // Row 6 spans -110..-60 unscrolled; the list bottom is 0.
         Assert.Equal(110, list.ScrollOffset);
     }
+
+    [Fact]
+    public void A_row_focused_before_its_first_layout_is_shown_by_that_layout()
+    {
+        (UiFixture ui, UiScrollList list, _) = Build();
+        var added = new UiButton("row 10") { Size = new Vector2(0, 50) };
+        list.Add(added);
+
+        ui.System.Focus(added);
+        ui.System.Layout();
+
+        // Row 10 spans 600..650 of the content, its end: the list shows its last 300.
+        Assert.Equal(350, list.ScrollOffset);
+        Assert.True(added.Rect.Bottom >= list.Rect.Bottom);
+    }
 }
