@@ -14,7 +14,8 @@ namespace Greyacre.Engine.UI;
 /// <see cref="BuildDrawLists"/> by the renderer before drawing. <see cref="Install"/> joins a
 /// world's input phase: the system then reads the world's input every frame, takes the window
 /// size from the <see cref="IScreen"/> service and ignores the pointer while the
-/// <see cref="IPointer"/> service has it locked. Main thread only.
+/// <see cref="IPointer"/> service has it locked; while it is free the gamepad's left stick steps
+/// the focus as the d-pad does. Main thread only.
 /// </remarks>
 public sealed class UiSystem : IWorldSystem
 {
@@ -27,6 +28,7 @@ public sealed class UiSystem : IWorldSystem
     private readonly UiDrawList _immediateList = new(null);
     private readonly UiPointer _pointer = new();
     private readonly UiNavigator _navigator = new();
+    private readonly UiStickSteps _stick = new();
     private readonly SettingsStore? _settings;
     private float _interfaceScale;
 
@@ -118,7 +120,14 @@ public sealed class UiSystem : IWorldSystem
             WindowSize = new Vector2(screen.Width, screen.Height);
         }
         UiInput input = UiInput.Read(world.Input);
-        if (world.Services.TryGet(out IPointer? pointer) && pointer.Locked)
+        bool locked = world.Services.TryGet(out IPointer? pointer) && pointer.Locked;
+        // While the pointer is locked the stick walks the player; the menus have it otherwise.
+        UiDirection stick = _stick.Step(world.Input);
+        if (input.Navigate == UiDirection.None && !locked)
+        {
+            input = input with { Navigate = stick };
+        }
+        if (locked)
         {
             // A locked pointer steers the camera; it neither hovers nor presses.
             input = input with { PointerPosition = new Vector2(-1f, -1f), PointerDown = false, Wheel = 0f };

@@ -29,6 +29,37 @@ public sealed class UiSystemWorldTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void The_left_stick_steps_the_focus_once_per_push_whatever_it_wobbles()
+    {
+        Ui.Focus(_left);
+        // stick x per frame: where the focus is after it
+        (float X, string Focused)[] frames =
+        [
+            (0.9f, "right"),  // pushed: one step
+            (0.95f, "right"), // held
+            (0.4f, "right"),  // wobbles back, still past the release point
+            (0.8f, "right"),
+            (0.1f, "right"),  // let go
+            (-0.7f, "left"),  // pushed the other way: one step back
+            (-0.5f, "left"),  // under the push point: no second step
+        ];
+
+        foreach ((float x, string focused) in frames)
+        {
+            _host.Input.SetAxis(GamepadAxis.LeftX, x);
+            _host.Step();
+            Assert.Equal(focused, Ui.Focused?.Name);
+        }
+        // With the pointer locked the stick walks the player and leaves the focus alone.
+        _device.Locked = true;
+        _host.Input.SetAxis(GamepadAxis.LeftX, 0f);
+        _host.Step();
+        _host.Input.SetAxis(GamepadAxis.LeftX, 1f);
+        _host.Step();
+        Assert.Equal("left", Ui.Focused?.Name);
+    }
+
+    [Fact]
     public void A_joined_system_clicks_buttons_from_the_worlds_pointer()
     {
         int clicks = 0;
