@@ -26,8 +26,24 @@ internal static class DisplayProbe
     /// <summary>Checks the process environment and, when DISPLAY is set, the X connection.</summary>
     public static string? FindProblem() => FindProblem(Environment.GetEnvironmentVariable, CanConnectToX);
 
+    /// <summary>Tries before a display counts as silent: a busy server may refuse a connection now and then.</summary>
+    private const int Attempts = 5;
+
     /// <summary>True or false when Xlib could be asked; null when Xlib is not installed.</summary>
-    private static unsafe bool? CanConnectToX(string display)
+    private static bool? CanConnectToX(string display)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            bool? answer = ConnectOnce(display);
+            if (answer != false || attempt == Attempts)
+            {
+                return answer;
+            }
+            Thread.Sleep(200);
+        }
+    }
+
+    private static unsafe bool? ConnectOnce(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out nint xlib))
         {
