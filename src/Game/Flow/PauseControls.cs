@@ -8,10 +8,17 @@ namespace Greyacre.Game.Flow;
 
 /// <summary>
 /// The keys around play: Escape (or Start) pauses and resumes, R restarts and Q quits while
-/// paused, and once the player is dead Enter, R, Start or the jump button start the scene over.
+/// paused; once the player is dead, Enter or the jump button start the scene over (not at once,
+/// so keys still held from the fight do not skip the death screen, and never the reload key),
+/// Q quits and Escape opens the pause panel.
 /// </summary>
 public sealed class PauseControls : Component, IFrameHandler
 {
+    /// <summary>Seconds after death before a key starts the fight again.</summary>
+    public const float RestartDelay = 1.5f;
+
+    private float _deadFor;
+
     public CharacterMotor? Player { get; set; }
 
     public void Frame()
@@ -21,9 +28,18 @@ public sealed class PauseControls : Component, IFrameHandler
             return;
         }
         PauseState pause = PauseState.Of(World);
-        if (!player.IsAlive)
+        if (!player.IsAlive && !pause.IsPaused)
         {
-            if (input.KeyWasPressed(Key.Enter) || input.KeyWasPressed(Key.R) || input.WasPressed(InputNames.Pause) || input.WasPressed(InputNames.Jump))
+            _deadFor += Clock.UnscaledDeltaTime;
+            if (input.WasPressed(InputNames.Pause))
+            {
+                pause.SetPaused(true);
+            }
+            else if (input.KeyWasPressed(Key.Q))
+            {
+                Quit();
+            }
+            else if (_deadFor >= RestartDelay && (input.KeyWasPressed(Key.Enter) || input.WasPressed(InputNames.Jump)))
             {
                 Restart();
             }
@@ -37,7 +53,15 @@ public sealed class PauseControls : Component, IFrameHandler
         {
             Restart();
         }
-        else if (pause.IsPaused && input.KeyWasPressed(Key.Q) && World.Services.TryGet(out IApplication? application))
+        else if (pause.IsPaused && input.KeyWasPressed(Key.Q))
+        {
+            Quit();
+        }
+    }
+
+    private void Quit()
+    {
+        if (World.Services.TryGet(out IApplication? application))
         {
             application.Quit();
         }

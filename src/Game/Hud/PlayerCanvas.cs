@@ -50,6 +50,9 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     private int _shownHealth = -1;
     private (string? Gun, int Loaded, int Reserve, bool Reloading) _shownAmmo;
     private int _shownKills = -1;
+    private float _aliveSeconds;
+    private int _headShots;
+    private RunSummary? _run;
 
     public SceneObject? waveInformerPanel;
     public UiSlider? waveTimer;
@@ -71,8 +74,14 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     /// <summary>What the pause panel says while play is paused.</summary>
     public string PauseText { get; set; } = "PAUSED\n<color=#C8C8C8>Escape or Start: resume     R: restart     Q: quit</color>";
 
-    /// <summary>What the death panel says, given the kills of the run.</summary>
-    public Func<int, string> DeathText { get; set; } = static kills => $"YOU DIED\n<color=#C8C8C8>{kills} kills.   Enter, R or A: fight again</color>";
+    /// <summary>What the death panel says, given the run that ended and the best run kept (null when none could be kept).</summary>
+    public Func<RunSummary, RunSummary?, string> DeathText { get; set; } = static (run, best) =>
+        $"YOU DIED\n<size=26>{run}</size>\n<size=22><color=#D6A830>{(best is { } b && b == run ? "A new best run!" : best is { } kept ? $"Best run: {kept}" : "")}</color></size>\n<size=22><color=#C8C8C8>Enter, Space or A: fight again     Escape: pause     Q: quit</color></size>";
+
+    /// <summary>The run of the player's life so far, or the one that ended at death.</summary>
+    public RunSummary Run => _run ?? new RunSummary(_aliveSeconds, Kills, _headShots);
+
+    public string DeathPanelText => _deathPanel.Text;
 
     public ThirdPersonCamera? Camera { get; set; }
 
@@ -109,7 +118,7 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _healthNumber = Text(new Vector2(0f, 0f), new Vector2(314f, 18f), new Vector2(90f, 32f), 26f, UiTextAlign.BottomLeft);
         _ammo = Text(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(420f, 40f), 28f, UiTextAlign.BottomRight);
         _kills = Text(new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(300f, 40f), 26f, UiTextAlign.TopRight);
-        _deathPanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(900f, 160f), 38f, UiTextAlign.Center);
+        _deathPanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(1000f, 220f), 38f, UiTextAlign.Center);
         _pausePanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 200f), 34f, UiTextAlign.Center);
         _pausePanel.Text = PauseText;
         _deathPanel.ActiveSelf = false;
@@ -119,6 +128,7 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
             ui.AddCanvas(_canvas);
         }
         CharacterRegistry.Of(World).CharacterDied += OnCharacterDied;
+        CharacterRegistry.Of(World).HeadShot += OnHeadShot;
         _ticked = UpdateOptimizerSet.CollectAndAwake(this);
         updateOptimizers = _ticked.Participants;
         playOfflineButton?.Click.Add(PlayOffline);
@@ -152,6 +162,7 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
             ui.RemoveCanvas(_canvas);
         }
         CharacterRegistry.Of(World).CharacterDied -= OnCharacterDied;
+        CharacterRegistry.Of(World).HeadShot -= OnHeadShot;
     }
 
     public void LateFrame()
@@ -174,8 +185,9 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         PointArrow(feedback);
         ShowAmmo(player.Gun, player.CurrentWeapon?.RightHandItem.Name);
         ShowKills();
-        _deathPanel.ActiveSelf = OwnPanels && !player.IsAlive;
-        _pausePanel.ActiveSelf = OwnPanels && player.IsAlive && paused;
+        CountRun(player, paused);
+        _deathPanel.ActiveSelf = OwnPanels && !player.IsAlive && !paused;
+        _pausePanel.ActiveSelf = OwnPanels && paused;
     }
 
     /// <summary>Shows the countdown bar and fills it over <paramref name="delay"/> seconds of game time, then hides it.</summary>
@@ -296,7 +308,32 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         }
         _shownKills = Kills;
         _kills.Text = $"Kills {Kills}";
-        _deathPanel.Text = DeathText(Kills);
+    }
+
+    /// <summary>Counts the seconds of play while the player lives; at death, closes the run, keeps it if it is the best and writes the death panel.</summary>
+    private void CountRun(CharacterMotor player, bool paused)
+    {
+        if (player.IsAlive)
+        {
+            _aliveSeconds += paused ? 0f : Clock.DeltaTime;
+            return;
+        }
+        if (_run is not null)
+        {
+            return;
+        }
+        RunSummary run = Run;
+        _run = run;
+        RunSummary? best = World.Services.TryGet(out IDataFolder? folder) ? new BestRunFile(folder.Path, World.Log).Offer(run) : null;
+        _deathPanel.Text = DeathText(run, best);
+    }
+
+    private void OnHeadShot(CharacterHealth health)
+    {
+        if (Player is { IsAlive: true } && health.Owner.Get<Actor>() is { Side: Sides.Undead })
+        {
+            _headShots++;
+        }
     }
 
     private void OnCharacterDied(CharacterHealth health)

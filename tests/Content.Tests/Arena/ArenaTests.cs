@@ -9,6 +9,7 @@ using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Achievements;
+using Greyacre.Game.Flow;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Worlds;
 using Greyacre.Content.Tests.Support;
@@ -106,11 +107,17 @@ public sealed class ArenaTests
 
             first.Health!.Kill();
             host.Step();
-            bool saysSo = host.World.FindFirst<PlayerCanvas>()!.DeathPanelShown;
+            PlayerCanvas hud = host.World.FindFirst<PlayerCanvas>()!;
+            bool saysSo = hud.DeathPanelShown;
+            string text = hud.DeathPanelText;
+            host.StepSeconds(PauseControls.RestartDelay);
             host.Tap(Key.Enter);
             host.Step();
 
             Assert.True(saysSo);
+            Assert.Contains("survived, 0 kills, 0 head shots", text, StringComparison.Ordinal);
+            Assert.Contains("A new best run!", text, StringComparison.Ordinal);
+            Assert.True(File.Exists(Path.Combine(host.DataPath, BestRunFile.FileName)));
             Assert.True(first.Owner.IsDestroyed);
             Assert.True(PlayerOf(host).IsAlive);
             Assert.False(host.World.FindFirst<PlayerCanvas>()!.DeathPanelShown);

@@ -43,7 +43,7 @@ public sealed class PauseControlsTests
         if (how.StartsWith("dead", StringComparison.Ordinal))
         {
             first.Health!.Kill();
-            host.Step();
+            host.StepSeconds(PauseControls.RestartDelay);
             host.Tap(Key.Enter);
         }
         else
@@ -60,5 +60,28 @@ public sealed class PauseControlsTests
         Assert.True(PlayerOf(host).IsAlive);
         Assert.False(PauseState.Of(host.World).IsPaused);
         Assert.Equal(1f, host.World.Clock.TimeScale);
+    }
+
+    // Keys pressed after death, each after the given seconds: what they did.
+    [Theory]
+    [InlineData(0.5f, Key.Enter, "nothing")]   // too soon: a key held from the fight does not skip the death screen
+    [InlineData(2f, Key.R, "nothing")]         // the reload key never restarts
+    [InlineData(2f, Key.Space, "restart")]
+    [InlineData(0.2f, Key.Escape, "pause")]
+    [InlineData(0.2f, Key.Q, "quit")]
+    public void After_death_a_key_restarts_only_after_a_while_escape_pauses_and_q_quits(float after, Key key, string expected)
+    {
+        using HeadlessHost host = LoadYard();
+        var device = new Engine.Devices.HeadlessDevice();
+        host.World.Services.Register<Engine.Devices.IApplication>(device);
+        CharacterMotor first = PlayerOf(host);
+        first.Health!.Kill();
+        host.StepSeconds(after);
+
+        host.Tap(key);
+        host.Step();
+
+        string did = !first.Owner.IsDestroyed ? PauseState.Of(host.World).IsPaused ? "pause" : device.QuitRequested ? "quit" : "nothing" : "restart";
+        Assert.Equal(expected, did);
     }
 }

@@ -16,6 +16,11 @@ public sealed class CharacterRegistry
     /// <summary>Raised once per death, after the health's own death handling.</summary>
     public event Action<CharacterHealth>? CharacterDied;
 
+    /// <summary>Raised when a killing hit on the head counts as a head shot, with the character killed.</summary>
+    public event Action<CharacterHealth>? HeadShot;
+
+    internal void ReportHeadShot(CharacterHealth health) => HeadShot?.Invoke(health);
+
     public static CharacterRegistry Of(World world)
     {
         if (!world.Services.TryGet(out CharacterRegistry? registry))

@@ -58,6 +58,7 @@ public sealed class BodyPartHealth : Component
         {
             AchievementManager.Instance?.IncreamentAchievement("headshot" + character.name, 1);
             NotificationManager.Instance?.ShowMainNotification("HeadShot");
+            Characters.CharacterRegistry.Of(World).ReportHeadShot(character);
             bodyPartName = "";
             Log.Diagnostic("Head Shot");
         }
