@@ -1,6 +1,7 @@
 using System.Numerics;
 using Greyacre.Content.Enemies;
 using Greyacre.Engine.Core;
+using Greyacre.Engine.Input;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Settings;
@@ -27,26 +28,18 @@ public static class SettingsPanel
     private const float SlotWidth = 130f;
     public const int ControlSlots = 4;
 
-    /// <summary>The actions' names for the player, in the order of the list.</summary>
-    public static readonly (string Action, string Label)[] Actions =
-    [
-        (InputNames.Vertical, "Move forward / back"),
-        (InputNames.Horizontal, "Move right / left"),
-        (InputNames.LookX, "Look left / right"),
-        (InputNames.LookY, "Look up / down"),
-        (InputNames.Fire, "Fire"),
-        (InputNames.Aim, "Aim"),
-        (InputNames.Reload, "Reload"),
-        (InputNames.Interact, "Interact"),
-        (InputNames.Jump, "Jump"),
-        (InputNames.Sprint, "Sprint"),
-        (InputNames.Crouch, "Crouch"),
-        .. Enumerable.Range(1, DefaultBindings.WeaponSlots).Select(slot => (InputNames.Weapon(slot), $"Weapon {slot}")),
-        (InputNames.NextWeapon, "Next weapon"),
-        (InputNames.PreviousWeapon, "Previous weapon"),
-        (InputNames.Pause, "Pause"),
-        (InputNames.Continue, "Continue a dialogue"),
-    ];
+    /// <summary>The actions' names for the player; an action not named here shows its own name.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ActionLabels = new Dictionary<string, string>
+    {
+        [InputNames.Horizontal] = "Move right / left",
+        [InputNames.Vertical] = "Move forward / back",
+        [InputNames.LookX] = "Look left / right",
+        [InputNames.LookY] = "Look up / down",
+        [InputNames.NextWeapon] = "Next weapon",
+        [InputNames.PreviousWeapon] = "Previous weapon",
+        [InputNames.SwapShoulder] = "Swap shoulder",
+        [InputNames.Continue] = "Continue a dialogue",
+    };
 
     public static MenuPanel Panel { get; } = new(Name, "SETTINGS", Build);
 
@@ -82,9 +75,10 @@ public static class SettingsPanel
             screen.rows.Add(Row(list, option));
         }
         Header(list, "KEYS AND BUTTONS");
-        foreach ((string action, string label) in Actions)
+        // Every action of the input map, in its order.
+        foreach (InputAction action in world.Services.Get<InputMap>().Actions)
         {
-            screen.bindings.Add(ControlRow(list, action, label));
+            screen.bindings.Add(ControlRow(list, action.Name, ActionLabels.GetValueOrDefault(action.Name) ?? Spaced(action.Name)));
         }
 
         UiButton backButton = MenuWidgets.Button(body, "Back", "BACK", BottomLeft, new Vector2(32f, 28f), new Vector2(150f, 46f), colour: MenuWidgets.QuietButtonColour);
@@ -107,6 +101,23 @@ public static class SettingsPanel
         screen.Bind();
         canvas.DefaultFocus = screen.rows[0].Slider ?? (UiSelectable?)screen.rows[0].Toggle;
         return screen;
+    }
+
+    /// <summary>"Weapon3" as "Weapon 3", "SomeAction" as "Some action".</summary>
+    private static string Spaced(string name)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < name.Length; i++)
+        {
+            char c = name[i];
+            if (i > 0 && (char.IsUpper(c) || (char.IsDigit(c) && !char.IsDigit(name[i - 1]))))
+            {
+                text.Append(' ');
+                c = char.ToLowerInvariant(c);
+            }
+            text.Append(c);
+        }
+        return text.ToString();
     }
 
     private static void Header(UiScrollList list, string text)

@@ -4,6 +4,7 @@ using Greyacre.Content.Tests.Support;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
 using Greyacre.Engine.Input;
+using Greyacre.Engine.UI;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Player;
@@ -60,6 +61,7 @@ public sealed class SettingsScreenTests : IDisposable
             Press(host, Key.J);
 
             InputMap input = host.World.Services.Get<InputMap>();
+            Assert.Equal(input.Actions.Select(a => a.Name), Screen(host).bindings.Select(b => b.Action));
             Assert.Equal((2.5f, true), (input.Sensitivity, input.InvertY));
             Assert.Equal((WindowMode.FullScreen, 144), (host.Device.Mode, host.Device.TargetFrameRate));
             Assert.Equal(InputBinding.Of(Key.J), input.Find(InputNames.Jump)!.Bindings[0]);
@@ -109,6 +111,35 @@ public sealed class SettingsScreenTests : IDisposable
         Screen(host).ResetBindings();
         Assert.Equal(InputBinding.Of(Key.Space), input.Find(InputNames.Jump)!.Bindings[0]);
         Assert.Equal("Space", jump.SlotTexts[0].Text);
+    }
+
+    [Fact]
+    public void A_gamepad_alone_lowers_a_volume_binds_a_button_and_backs_out()
+    {
+        using HeadlessHost host = Run(out SettingsStore settings);
+        host.Input.SetGamepad(connected: true);
+        InputMap input = host.World.Services.Get<InputMap>();
+        void Pad(GamepadButton button)
+        {
+            host.Input.SetGamepadButton(button, true);
+            host.Step();
+            host.Input.SetGamepadButton(button, false);
+            host.Step();
+        }
+
+        Pad(GamepadButton.DpadLeft);
+        Assert.Equal(0.9f, settings.GetFloat(SettingKeys.MasterVolume), 3);
+        // Jump's gamepad control is its second: down the column to Jump, then right.
+        BindingRow jump = Controls(host, InputNames.Jump);
+        host.World.Services.Get<UiSystem>().Focus(jump.Slots[0]);
+        Pad(GamepadButton.DpadRight);
+        Pad(GamepadButton.FaceSouth);
+        Assert.Equal((InputNames.Jump, 1), Screen(host).Capturing);
+        Pad(GamepadButton.DpadUp);
+        Pad(GamepadButton.FaceEast);
+
+        Assert.Equal(InputBinding.Of(GamepadButton.DpadUp), input.Find(InputNames.Jump)!.Bindings[1]);
+        Assert.Null(host.World.FindFirst<MenuScreens>()!.OpenPanel);
     }
 
     [Theory]
