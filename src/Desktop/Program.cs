@@ -1,5 +1,6 @@
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Services;
+using Greyacre.Desktop.Soak;
 using Greyacre.Engine.Core;
 using Greyacre.Game.Progress;
 
@@ -35,6 +36,10 @@ internal static class Program
         {
             Console.Out.Write(LaunchOptionsParser.Usage);
             return 0;
+        }
+        if (options.SoakMinutes is { } minutes)
+        {
+            return SoakRun.Play(minutes, options.Seed ?? 1, Console.Out, Console.Error);
         }
         if (DisplayProbe.FindProblem() is { } noDisplay)
         {

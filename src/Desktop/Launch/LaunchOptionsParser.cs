@@ -9,6 +9,9 @@ internal static class LaunchOptionsParser
     public const int MinHeight = 240;
     public const int MaxSize = 16384;
 
+    /// <summary>A week: the longest soak asked for.</summary>
+    public const int MaxSoakMinutes = 7 * 24 * 60;
+
     public const string Usage = """
         Usage: Greyacre.Desktop [options]
 
@@ -27,6 +30,8 @@ internal static class LaunchOptionsParser
           --offline          behave as if there were no network
           --bench-frames N   measure N frames uncapped after a warm-up, print
                              frame-time percentiles and peak memory, then exit
+          --soak MINUTES     play the arena headless with an automatic player,
+                             print resident memory each minute, then exit
 
         Commands (no window needed):
           save dump PATH            print every field of a save file
@@ -85,7 +90,7 @@ internal static class LaunchOptionsParser
     }
 
     private static bool HasValue(string flag) =>
-        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--screen" or "--seed" or "--frames" or "--screenshot" or "--bench-frames";
+        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--screen" or "--seed" or "--frames" or "--screenshot" or "--bench-frames" or "--soak";
 
     private static bool TryApplyValue(string flag, string value, ref LaunchOptions options, out string error)
     {
@@ -103,6 +108,9 @@ internal static class LaunchOptionsParser
                 return true;
             case "--bench-frames" when TryInt(value, 1, 1_000_000, out int bench):
                 options = options with { BenchFrames = bench };
+                return true;
+            case "--soak" when TryInt(value, 1, MaxSoakMinutes, out int minutes):
+                options = options with { SoakMinutes = minutes };
                 return true;
             case "--seed" when TryInt(value, int.MinValue, int.MaxValue, out int seed):
                 options = options with { Seed = seed };
@@ -131,6 +139,7 @@ internal static class LaunchOptionsParser
         "--height" => $"needs a whole number from {MinHeight} to {MaxSize}",
         "--frames" => "needs a whole number of at least 1",
         "--bench-frames" => "needs a whole number from 1 to 1000000",
+        "--soak" => $"needs a whole number of minutes from 1 to {MaxSoakMinutes}",
         "--seed" => "needs a whole number",
         "--screenshot" => "needs a file name ending in .png",
         _ => "needs a non-empty value",

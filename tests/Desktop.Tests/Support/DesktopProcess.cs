@@ -34,6 +34,10 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
         Run(FindAssembly(), args, environment);
 
+    /// <summary>The game with a time limit of its own, for a long run.</summary>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout) =>
+        Run(FindAssembly(), args, environment, timeout);
+
     /// <summary>
     /// The built child that plays a level by script (tests/ScriptedPlayChild), which takes the
     /// game's flags: tests/Desktop.Tests/bin/&lt;configuration&gt;/&lt;framework&gt;/ -> tests/ScriptedPlayChild/bin/&lt;configuration&gt;/&lt;framework&gt;/.
@@ -49,7 +53,7 @@ internal static class DesktopProcess
     }
 
     /// <summary>Starts <c>dotnet <paramref name="assembly"/> args</c>, as <see cref="Run(IEnumerable{string}, IReadOnlyDictionary{string, string?}?)"/> does.</summary>
-    public static Result Run(string assembly, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Run(string assembly, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -69,10 +73,11 @@ internal static class DesktopProcess
         using Process process = Process.Start(start)!;
         Task<string> stdout = process.StandardOutput.ReadToEndAsync();
         Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        TimeSpan limit = timeout ?? Timeout;
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit within {Timeout}: {stderr.Result}");
+            throw new TimeoutException($"the game did not exit within {limit}: {stderr.Result}");
         }
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
