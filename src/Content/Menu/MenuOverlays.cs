@@ -9,7 +9,7 @@ namespace Greyacre.Content.Menu;
 
 /// <summary>
 /// What the menu shows above its screens: the currencies, the purchase confirmation, the store
-/// panel, the connection notice, the loading cover and the yes/no question.
+/// panel, the connection notice, the notice that progress is not being saved, the loading cover and the yes/no question.
 /// </summary>
 internal static class MenuOverlays
 {
@@ -25,6 +25,7 @@ internal static class MenuOverlays
         Confirmation(world, root, menu, screens);
         Store(world, root, menu, screens);
         Notice(world, root, menu);
+        UnsavedNotice(world, root, menu);
         levels.loadingCover = LoadingCover.Build(world, root, CoverOrder);
         YesNoModal modal = Question(world, root);
         menu.dialog = modal;
@@ -81,6 +82,18 @@ internal static class MenuOverlays
         menu.offlineBtn = offline;
         panel.Deactivate();
         menu.internetPanel = panel;
+    }
+
+    private static void UnsavedNotice(World world, SceneObject root, MainMenu menu)
+    {
+        (SceneObject panel, UiCanvas canvas) = MenuWidgets.Screen(world, "Unsaved Panel", root, NoticeOrder);
+        // Below the connection notice's place, so both can show at once.
+        UiImage window = Panel(canvas, "Not Saving", new Vector2(1f, 0.5f), new Vector2(-24f, -100f), new Vector2(560f, 96f), new Rgba(60, 20, 16, 230));
+        LabelAt(window, "PROGRESS IS NOT BEING SAVED", 20f, TopLeft, new Vector2(20f, -12f), new Vector2(520f, 26f), UiTextAlign.TopLeft, Accent, bold: true);
+        UiText why = LabelAt(window, "The data folder cannot be written (read-only or full). Play goes on; what you win now is lost when you quit.", 16f, TopLeft, new Vector2(20f, -42f), new Vector2(520f, 44f), UiTextAlign.TopLeft);
+        why.Wrap = true;
+        panel.Deactivate();
+        menu.unsavedPanel = panel;
     }
 
     private static YesNoModal Question(World world, SceneObject root)

@@ -125,8 +125,14 @@ internal sealed class LogFile : ILogSink, IDisposable
         {
             File.Move(_path, RotatedPath, overwrite: true);
         }
-        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        _length = stream.Length;
+        // Opened for reading too, which never waits on a pipe; anything that cannot seek is no log file.
+        var stream = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new IOException("it is not a regular file");
+        }
+        _length = stream.Seek(0, SeekOrigin.End);
         // Flushed line by line so the file is complete when the process dies.
         _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
     }

@@ -19,7 +19,8 @@ internal static class SettingsFile
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
+            // A pipe or a device reports no length and is never opened: it could wait or run for ever.
+            if (!File.Exists(path) || ReportedLength(path) == 0)
             {
                 return [];
             }
@@ -54,6 +55,13 @@ internal static class SettingsFile
             log.Write(LogLevel.Error, $"Settings file {damage} and could not be moved aside ({e.Message}); using defaults");
         }
         return [];
+    }
+
+    /// <summary>The length the file system gives the file, or the file a link leads to.</summary>
+    private static long ReportedLength(string path)
+    {
+        var info = new FileInfo(path);
+        return info.LinkTarget is null ? info.Length : (info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo)?.Length ?? 0;
     }
 
     /// <summary>At most <paramref name="limit"/> bytes of the file, however long it says it is or turns out to be.</summary>

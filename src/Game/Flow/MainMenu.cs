@@ -29,6 +29,9 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
 
     /// <summary>The notice's play-offline button: it takes the focus while the notice shows, so keys and pads reach it.</summary>
     public UiButton? offlineBtn;
+
+    /// <summary>Shown while progress cannot be saved; it takes no focus, since nothing on it can be chosen.</summary>
+    public SceneObject? unsavedPanel;
     public IUpdateOptimizer[] updateOptimizers = [];
 
     /// <summary>The quit question and any other yes/no question of the menu.</summary>
@@ -41,7 +44,11 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
 
     public static MainMenu? Instance => SceneLookup.Cached(ref _instance, MissingMessage);
 
-    public void Frame() => _ticks?.Tick();
+    public void Frame()
+    {
+        _ticks?.Tick();
+        FollowSaving();
+    }
 
     public void PhysicsStep() => _ticks?.FixedTick();
 
@@ -74,6 +81,19 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
         handler.Load();
         World.Log.Diagnostic(reward.Unit);
         World.Log.Diagnostic(reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The notice that progress is not being saved shows exactly while the save file's writes fail.</summary>
+    private void FollowSaving()
+    {
+        if (unsavedPanel is not null && DataHandler.Instance is not null)
+        {
+            bool failing = SaveLoadManager.For(World).WritesFailing;
+            if (failing != unsavedPanel.ActiveSelf)
+            {
+                unsavedPanel.SetActiveFlag(failing);
+            }
+        }
     }
 
     public void CheckInternetConnection()

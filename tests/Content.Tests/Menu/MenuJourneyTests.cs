@@ -80,6 +80,28 @@ public sealed class MenuJourneyTests
         Assert.Equal("Levels", Focused(host));
     }
 
+    [Fact]
+    public void The_menu_says_progress_is_not_being_saved_exactly_while_saves_fail()
+    {
+        using HeadlessHost host = new HeadlessHost().WithGame();
+        host.Log.ExpectError("not written");
+        host.World.LoadScene(MenuScene.Name);
+        host.Step(2);
+        SceneObject notice = host.World.FindFirst<MainMenu>()!.unsavedPanel!;
+        Assert.False(notice.ActiveSelf);
+
+        // A folder where the next save's temporary file goes: every write fails as on a full disk.
+        string blocker = Directory.CreateDirectory(Path.Combine(host.DataPath, SaveFile.FileName + ".tmp")).FullName;
+        DataHandler.Instance!.IncreamentData("balance", 5);
+        host.Step(1);
+        Assert.True(notice.ActiveSelf);
+
+        Directory.Delete(blocker);
+        DataHandler.Instance.Save();
+        host.Step(1);
+        Assert.False(notice.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Device.Keys)]
     [InlineData(Device.Pad)]

@@ -30,6 +30,7 @@ public sealed class LogFileTests : IDisposable
     /// <summary>A log that cannot be written: a folder in its place, or a full disk.</summary>
     [SkippableTheory]
     [InlineData("a folder in its place")]
+    [InlineData("a pipe in its place")]
     [InlineData("a full disk")]
     public void A_log_that_cannot_be_written_says_so_once_and_goes_on_on_standard_error(string trouble)
     {
@@ -37,6 +38,12 @@ public sealed class LogFileTests : IDisposable
         if (trouble == "a folder in its place")
         {
             Directory.CreateDirectory(path);
+        }
+        else if (trouble == "a pipe in its place")
+        {
+            Skip.IfNot(OperatingSystem.IsLinux(), "pipes as Linux has them");
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
         }
         else
         {

@@ -77,17 +77,27 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Single(_log.Lines);
     }
 
-    [SkippableFact]
-    public void A_link_to_an_endless_device_is_read_no_further_than_the_limit_and_set_aside()
+    /// <summary>A pipe with no writer would hold the start for ever, and an endless device would fill the memory.</summary>
+    [SkippableTheory]
+    [InlineData("a pipe")]
+    [InlineData("a link to an endless device")]
+    public void A_special_file_in_the_settings_place_reads_as_empty_and_is_never_opened(string what)
     {
-        Skip.IfNot(File.Exists("/dev/zero"), "no /dev/zero on this system");
-        File.CreateSymbolicLink(FilePath, "/dev/zero");
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes and devices as Linux has them");
+        if (what == "a pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [FilePath]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(FilePath, "/dev/zero");
+        }
 
         SettingsStore store = SettingsStore.Open(_folder.Path, _log);
 
         Assert.Empty(store.Values);
-        Assert.Contains("larger than 1048576 bytes", Assert.Single(_log.Errors), StringComparison.Ordinal);
-        Assert.Equal("/dev/zero", new FileInfo(FilePath + ".damaged").LinkTarget);
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]

@@ -109,6 +109,26 @@ public class DamagedFileTests
         Assert.Contains("is damaged", Assert.Single(fixture.Errors), StringComparison.Ordinal);
     }
 
+    [SkippableFact]
+    public void A_pipe_in_the_files_place_is_kept_aside_at_once_and_the_last_good_copy_used()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes as Linux has them");
+        using var fixture = new SaveFileFixture();
+        fixture.File.Write(SampleRecords.Played());
+        fixture.File.Write(new GameData());
+        File.Delete(fixture.MainPath);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fixture.MainPath]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        GameData read = fixture.Reopen().Read();
+
+        Assert.EndsWith("kept as RaceGameData.damaged; using the last good copy", Assert.Single(fixture.Errors), StringComparison.Ordinal);
+        Assert.Equal(SaveFileFixture.Text(SampleRecords.Played()), SaveFileFixture.Text(read));
+        Assert.Equal(Sound, File.ReadAllBytes(fixture.MainPath));
+    }
+
     [Fact]
     public void A_file_of_an_older_layout_is_filled_from_the_defaults_and_its_first_original_kept()
     {

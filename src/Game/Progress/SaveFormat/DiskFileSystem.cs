@@ -11,6 +11,12 @@ internal sealed class DiskFileSystem : ISaveFileSystem
 
     public int Read(string path, ref byte[] buffer, int maxBytes)
     {
+        // A pipe or a device reports no length; opening one could wait for ever, and reading
+        // one could never end, so it reads as the empty file it claims to be.
+        if (ReportedLength(path) == 0)
+        {
+            return 0;
+        }
         // PERF: a bare handle and positional reads; no stream or buffer of its own.
         using SafeFileHandle handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         long length = RandomAccess.GetLength(handle);
@@ -33,6 +39,13 @@ internal sealed class DiskFileSystem : ISaveFileSystem
             total += read;
         }
         return total;
+    }
+
+    /// <summary>The length the file system gives the file, or the file a link leads to.</summary>
+    public static long ReportedLength(string path)
+    {
+        var info = new FileInfo(path);
+        return info.LinkTarget is null ? info.Length : (info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo)?.Length ?? 0;
     }
 
     public void Write(string path, ReadOnlySpan<byte> bytes)

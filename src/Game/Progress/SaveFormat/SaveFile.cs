@@ -54,6 +54,9 @@ public sealed class SaveFile
 
     public bool Exists => _folder.FileExists;
 
+    /// <summary>True while writes fail (a full disk, a folder that cannot be written): progress then lives in memory only.</summary>
+    public bool WritesFailing => _writeFailing;
+
     /// <summary>True when the file on disk is known to hold <see cref="_fileBytes"/>, a sound record.</summary>
     private bool Known => _fileLength >= 0;
 
