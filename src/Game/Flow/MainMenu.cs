@@ -16,9 +16,6 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
 {
     public const string MissingMessage = "No Main menu in the scene";
 
-    public const float OfflineTimeScale = 0.05f;
-    public const float PhysicsStepAtFullSpeed = 0.02f;
-
     private static MainMenu? _instance;
 
     public UiText? confirmationText;
@@ -96,31 +93,28 @@ public sealed class MainMenu : Component, IFrameHandler, IPhysicsStepHandler, IL
         }
     }
 
+    /// <summary>Records whether the network is reachable; the time scale follows, and the notice shows while the game is slowed.</summary>
     public void CheckInternetConnection()
     {
         bool reachable = World.Services.TryGet(out INetworkStatus? network) && network.IsReachable;
-        bool offlinePlay = World.Services.TryGet(out SettingsStore? settings) && settings.GetBool(GameSettingKeys.OfflinePlay);
-        if (reachable || offlinePlay)
+        TimeScalePolicy policy = TimeScalePolicy.Of(World);
+        policy.SetOffline(!reachable);
+        bool slowed = policy.SlowedOffline;
+        if (slowed)
         {
-            internetPanel?.Deactivate();
-            Clock.TimeScale = 1f;
+            internetPanel?.Activate();
         }
         else
         {
-            internetPanel?.Activate();
-            Clock.TimeScale = OfflineTimeScale;
+            internetPanel?.Deactivate();
         }
-        Clock.PhysicsStep = PhysicsStepAtFullSpeed * Clock.TimeScale;
-        FollowNotice(!(reachable || offlinePlay));
+        FollowNotice(slowed);
     }
 
     /// <summary>Turns the connection check off for good (the notice's play-offline button) and restores full speed.</summary>
     public void PlayOffline()
     {
-        if (World.Services.TryGet(out SettingsStore? settings))
-        {
-            settings.SetBool(GameSettingKeys.OfflinePlay, true);
-        }
+        TimeScalePolicy.Of(World).OfflinePlay = true;
         CheckInternetConnection();
     }
 

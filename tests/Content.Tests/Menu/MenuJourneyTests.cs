@@ -113,7 +113,7 @@ public sealed class MenuJourneyTests
         host.Step(2);
         host.Device.IsReachable = false;
         host.StepSeconds(1.1f);
-        Assert.Equal(MainMenu.OfflineTimeScale, host.World.Clock.TimeScale);
+        Assert.Equal(TimeScalePolicy.OfflineScale, host.World.Clock.TimeScale);
 
         player.Press("Play Offline");
 
