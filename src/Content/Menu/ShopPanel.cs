@@ -58,7 +58,9 @@ public static class ShopPanel
             confirmationBtn = at.Menu.confirmationBtn,
             store = at.Menu.store,
         });
-        at.Root.Add(new ShopScreen { standCamera = camera, confirmationText = at.Menu.confirmationText });
+        UiText owned = Caption(card, "OWNED: YOU TAKE IT INTO THE LEVELS", TopLeft, new Vector2(24f, -270f), new Vector2(372f, 26f), 18f, Accent, bold: true);
+        owned.ActiveSelf = false;
+        at.Root.Add(new ShopScreen { standCamera = camera, confirmationText = at.Menu.confirmationText, ownedMark = owned });
         for (int i = 0; i < gunButtons.Length; i++)
         {
             int gun = i;

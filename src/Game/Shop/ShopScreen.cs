@@ -19,6 +19,9 @@ public sealed class ShopScreen : Component, IFrameHandler
     /// <summary>The confirmation's question, filled with the gun and its price when it opens.</summary>
     public UiText? confirmationText;
 
+    /// <summary>Shown while the gun on show is owned, and so the one taken into the levels.</summary>
+    public UiElement? ownedMark;
+
     private (bool Confirming, bool Store) _dialogs;
     private bool _started;
 
@@ -30,6 +33,8 @@ public sealed class ShopScreen : Component, IFrameHandler
         {
             return;
         }
+        GunsData[]? guns = DataHandler.Instance?.data.gunsData;
+        ownedMark?.ActiveSelf = guns is not null && shop.gunIndex >= 0 && shop.gunIndex < guns.Length && guns[shop.gunIndex].unlocked;
         (bool Confirming, bool Store) dialogs = (shop.confirmationPanel?.ActiveSelf ?? false, shop.store?.ActiveSelf ?? false);
         if (dialogs == _dialogs)
         {
