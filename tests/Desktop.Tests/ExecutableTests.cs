@@ -97,6 +97,50 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Awkward places on the command line, run through the real game: the exit code, a fragment
+    /// of the first line on standard error (empty when none is wanted) and never a stack trace.
+    /// </summary>
+    public static TheoryData<string, string[], int, string> AwkwardPlaces => new()
+    {
+        { "--data-dir on a file", ["--data-dir", "{file}"], 1, "the data folder cannot be used" },
+        { "--data-dir where nothing may be made", ["--data-dir", "/proc/greyacre/data"], 1, "the data folder cannot be used" },
+        { "--data-dir with spaces and other letters", ["--data-dir", "{dir}/späce ünïcode"], 0, "" },
+        { "--screenshot onto a folder", ["--screenshot", "{dir}/shot.png"], 1, "the screenshot could not be written" },
+        // The missing folder is made.
+        { "--screenshot into a missing folder", ["--screenshot", "{dir}/missing/shot.png"], 0, "" },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(AwkwardPlaces))]
+    public void An_awkward_place_on_the_command_line_gives_its_exit_code_and_at_most_a_line_never_a_trace(string what, string[] args, int expected, string fragment)
+    {
+        Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
+        string file = Path.Combine(_dataDir, "a file");
+        File.WriteAllText(file, "");
+        Directory.CreateDirectory(Path.Combine(_dataDir, "shot.png"));
+        string own = Path.Combine(_dataDir, "own");
+        string[] command = [.. args.Select(a => a.Replace("{file}", file, StringComparison.Ordinal).Replace("{dir}", _dataDir, StringComparison.Ordinal)), "--frames", "3"];
+        if (!command.Contains("--data-dir"))
+        {
+            command = [.. command, "--data-dir", own];
+        }
+
+        DesktopProcess.Result run = DesktopProcess.Run(command, new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == expected, $"{what}: exit {run.ExitCode}: {run.Stderr}");
+        string[] lines = run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(lines, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        if (fragment.Length == 0)
+        {
+            Assert.Empty(lines);
+        }
+        else
+        {
+            Assert.Contains(fragment, Assert.Single(lines), StringComparison.Ordinal);
+        }
+    }
+
     [Fact]
     public void The_save_command_makes_and_checks_a_save_without_a_display()
     {

@@ -100,6 +100,22 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    /// <summary>Values that parse as no sane number read as the caller's fallback; a repeated key keeps its last value.</summary>
+    [Theory]
+    [InlineData("audio.master=NaN", 1f)]
+    [InlineData("audio.master=Infinity", 1f)]
+    [InlineData("audio.master=-Infinity", 1f)]
+    [InlineData("audio.master=1e39", 1f)]    // past a float's range: infinite
+    [InlineData("audio.master=0,5", 1f)]     // a comma is no decimal point here
+    [InlineData("audio.master=0.25\naudio.master=0.75", 0.75f)]
+    public void A_number_that_is_no_sane_value_reads_as_the_fallback(string text, float expected)
+    {
+        File.WriteAllText(FilePath, text + "\n");
+
+        Assert.Equal(expected, SettingsStore.Open(_folder.Path, _log).GetFloat(SettingKeys.MasterVolume, 1f));
+        Assert.Empty(_log.Lines);
+    }
+
     [Fact]
     public void A_byte_order_mark_is_not_part_of_the_first_key()
     {
