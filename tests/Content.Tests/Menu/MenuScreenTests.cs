@@ -78,6 +78,45 @@ public sealed class MenuScreenTests
     }
 
     [Fact]
+    public void The_mouse_alone_opens_the_shop_buys_the_pistol_and_claims_a_reward()
+    {
+        using HeadlessHost host = Menu(data =>
+        {
+            data.playerData.playerDataDic["balance"] = 5000f;
+            data.playerData.playerDataDic["metal"] = 5000f;
+            data.achievments[0].currentAmount = data.achievments[0].scoreAmount;
+            data.achievments[0].completed = true;
+        });
+        // A screen just opened is laid out in the next frame's input phase.
+        void Click(UiElement element)
+        {
+            host.Step();
+            host.Input.SetPointer(element.Canvas!.CanvasToWindow(element.Rect.Center));
+            host.Step();
+            host.Input.SetMouseButton(MouseButton.Left, true);
+            host.Step();
+            host.Input.SetMouseButton(MouseButton.Left, false);
+            host.Step();
+        }
+        UiButton Shown(string name) => host.World.Services.Get<UiSystem>().Canvases
+            .SelectMany(c => { var all = new List<UiButton>(); c.FindAllInChildren(all); return all; })
+            .First(b => b.Name == name && b.IsInteractable);
+
+        Click(Shown(ShopPanel.Name));
+        GunSelection shop = host.World.FindFirst<GunSelection>()!;
+        Click(shop.gunBtns[Pistol]);
+        Click(Shown("Buy"));
+        Click(host.World.FindFirst<MainMenu>()!.confirmationBtn!);
+        Assert.True(DataHandler.Instance!.data.gunsData[Pistol].unlocked);
+        Click(Shown("Back"));
+        Click(Shown(AchievementPanel.Name));
+        Click(host.World.FindFirst<AchievementUI>()!.Rows[0].Button!);
+
+        Assert.Equal(3500f + 100f, Counters["balance"]);
+        Assert.True(DataHandler.Instance.data.achievments[0].claimed);
+    }
+
+    [Fact]
     public void The_badge_shows_before_the_screen_opens_and_escape_closes_the_claim_pop_up_before_the_screen()
     {
         using HeadlessHost host = Menu(data =>
