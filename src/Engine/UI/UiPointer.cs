@@ -17,6 +17,7 @@ internal sealed class UiPointer
     private bool _dragging;
     private float _pressY;
     private float _pressScroll;
+    private Vector2? _lastPosition;
 
     public UiSelectable? Hovered { get; private set; }
 
@@ -26,12 +27,24 @@ internal sealed class UiPointer
     public void Process(in UiInput input, UiElement? hit, UiNavigator focus)
     {
         UiSelectable? target = hit?.FindInParents<UiSelectable>();
-        SetHovered(target is { IsInteractable: true } ? target : null);
+        UiSelectable? under = target is { IsInteractable: true } ? target : null;
+        bool down = input.PointerDown;
+        // Something that comes to lie under a still pointer (a panel opening, the pointer freed at
+        // the centre) is not hovered until the pointer moves or presses, so it never looks focused
+        // beside the focused widget.
+        if (under is null || under == Hovered || Moved(input.PointerPosition) || (down && !_wasDown))
+        {
+            SetHovered(under);
+        }
+        else
+        {
+            SetHovered(null);
+        }
+        _lastPosition = input.PointerPosition;
         if (Pressed is { IsInteractable: false })
         {
             EndPress();
         }
-        bool down = input.PointerDown;
         if (down && !_wasDown)
         {
             StartPress(input, hit, focus);
@@ -108,6 +121,13 @@ internal sealed class UiPointer
         pressed.IsPressed = false;
         pressed.PressEnded();
     }
+
+    /// <summary>
+    /// True when the pointer moved since the last frame; a pointer coming back from being locked
+    /// (reported outside the window meanwhile) has not moved.
+    /// </summary>
+    private bool Moved(Vector2 position) =>
+        _lastPosition is not { } last || (last != position && last.X >= 0f && last.Y >= 0f);
 
     private void SetHovered(UiSelectable? target)
     {

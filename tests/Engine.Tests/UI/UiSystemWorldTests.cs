@@ -94,10 +94,37 @@ public sealed class UiSystemWorldTests : IDisposable
         Assert.Equal(0, clicks);
         Assert.False(Ui.PointerOverInterface);
 
+        // Freed again over the button, the pointer hovers it only once it moves: a panel that
+        // opens as the pointer is freed shows its focus alone.
         _device.Locked = false;
         _host.Step();
+        Assert.Null(Ui.Hovered);
 
+        _host.Input.SetPointer(new Vector2(226, 900));
+        _host.Step();
         Assert.Same(_left, Ui.Hovered);
+    }
+
+    [Fact]
+    public void A_button_that_appears_under_a_still_pointer_is_hovered_once_the_pointer_moves_or_presses()
+    {
+        int clicks = 0;
+        _right.Click.Add(() => clicks++);
+        _right.Interactable = false;
+        // Canvas (350, 120) is window (350, 600) at the reference size.
+        _host.Input.SetPointer(new Vector2(350, 600));
+        _host.Step();
+
+        _right.Interactable = true;
+        _host.Step();
+        Assert.Null(Ui.Hovered);
+
+        _host.Input.SetMouseButton(MouseButton.Left, true);
+        _host.Step();
+        _host.Input.SetMouseButton(MouseButton.Left, false);
+        _host.Step();
+        Assert.Same(_right, Ui.Hovered);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
