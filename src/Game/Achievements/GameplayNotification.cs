@@ -14,6 +14,12 @@ public abstract class GameplayNotification : Component
 
     public float lifeTime = 1f;
 
+    /// <summary>Whether the panel's lifetime has run out.</summary>
+    public abstract bool HasEnded { get; }
+
+    /// <summary>Called by the manager once per frame.</summary>
+    public abstract void Tick();
+
     /// <summary>Plays "Open".</summary>
     public void Open() => Owner.Get<AnimationDriver>()?.Play("Open");
 

@@ -9,8 +9,9 @@ public sealed class MainNotification : GameplayNotification
     public bool ended;
     public float timer;
 
-    /// <summary>Called by the manager once per frame.</summary>
-    public void Tick() => CountDown(ref ended, ref timer);
+    public override void Tick() => CountDown(ref ended, ref timer);
+
+    public override bool HasEnded => ended;
 
     protected override void Activated()
     {

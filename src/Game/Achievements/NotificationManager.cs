@@ -9,6 +9,12 @@ namespace Greyacre.Game.Achievements;
 /// container, main and achievement ones stacking down from theirs. Every frame it counts down each
 /// panel's lifetime, glides the panels toward their places and closes those whose time is up.
 /// </summary>
+/// <remarks>
+/// By default a new panel glides out from its container's origin and the panels behind a closing
+/// one glide into its place at once; a scene whose panels must never overlap (<see cref="KeepApart"/>)
+/// opens each panel beyond every panel of its stack, holds a closing panel's slot (gliding it on)
+/// until it is gone, and so keeps the panels in order at least a slot apart while they glide.
+/// </remarks>
 public sealed class NotificationManager : Component, IFrameHandler
 {
     /// <summary>Height between neighbouring small panels (they stack upward).</summary>
@@ -19,6 +25,17 @@ public sealed class NotificationManager : Component, IFrameHandler
 
     /// <summary>How fast a panel glides toward its place: the share of the way covered per second.</summary>
     public const float GlideRate = 5f;
+
+    private readonly List<(GameplayNotification Panel, bool Main, int Slot)> _closing = [];
+
+    /// <summary>Height between neighbouring small panels; <see cref="SmallSlot"/> unless the scene's panels need another.</summary>
+    public float SmallSpacing { get; set; } = SmallSlot;
+
+    /// <summary>Height between neighbouring main panels; <see cref="MainSlot"/> unless the scene's panels need another.</summary>
+    public float MainSpacing { get; set; } = MainSlot;
+
+    /// <summary>Open each panel in its own slot and hold a closing panel's slot until it is gone, so that no two panels overlap at any moment.</summary>
+    public bool KeepApart { get; set; }
 
     public SceneObject? smallNotifPrefab;
     public SceneObject? mainNotifPrefab;
@@ -58,7 +75,7 @@ public sealed class NotificationManager : Component, IFrameHandler
         if (CreatePanel<SmallNotification>(smallNotifPrefab, smallNotifContainer) is { } panel)
         {
             panel.notifText?.Text = text;
-            smallNotif.Add(panel);
+            Enter(smallNotif, panel, main: false);
         }
     }
 
@@ -81,7 +98,7 @@ public sealed class NotificationManager : Component, IFrameHandler
         {
             panel.notifType = SmallNotifType.drift;
             panel.notifText?.Text = text;
-            smallNotif.Add(panel);
+            Enter(smallNotif, panel, main: false);
         }
     }
 
@@ -90,7 +107,7 @@ public sealed class NotificationManager : Component, IFrameHandler
         if (CreatePanel<MainNotification>(mainNotifPrefab, mainNotifContainer) is { } panel)
         {
             panel.notifText?.Text = text;
-            mainNotiffs.Add(panel);
+            Enter(mainNotiffs, panel, main: true);
         }
     }
 
@@ -100,45 +117,100 @@ public sealed class NotificationManager : Component, IFrameHandler
         if (CreatePanel<MainNotification>(achievmentPrefab, mainNotifContainer) is { } panel)
         {
             panel.notifText?.Text = achievement.description;
-            mainNotiffs.Add(panel);
+            Enter(mainNotiffs, panel, main: true);
         }
     }
 
     public void Frame()
     {
         float step = Math.Min(GlideRate * Clock.DeltaTime, 1f);
-        for (int k = 0; k < smallNotif.Count; k++)
+        _closing.RemoveAll(static c => c.Panel.IsDestroyed || c.Panel.Owner.IsDestroyed);
+        foreach ((GameplayNotification panel, bool main, int slot) in _closing)
         {
-            SmallNotification panel = smallNotif[k];
+            Glide(panel.Transform, (main ? MainSpacing : SmallSpacing) * slot, step);
+        }
+        Pass(smallNotif, main: false, step);
+        Pass(mainNotiffs, main: true, step);
+    }
+
+    private void Pass<T>(List<T> panels, bool main, float step)
+        where T : GameplayNotification
+    {
+        float spacing = main ? MainSpacing : SmallSpacing;
+        for (int k = 0; k < panels.Count; k++)
+        {
+            T panel = panels[k];
             if (Gone(panel))
             {
-                smallNotif.RemoveAt(k--);
+                panels.RemoveAt(k--);
                 continue;
             }
             panel.Tick();
-            Glide(panel.Transform, SmallSlot * k, step);
-            if (panel.ended)
+            int slot = Slot(k, main);
+            Glide(panel.Transform, spacing * slot, step);
+            if (panel.HasEnded)
             {
-                smallNotif.RemoveAt(k--);
+                panels.RemoveAt(k--);
                 panel.DestroyNotofocation();
+                if (KeepApart)
+                {
+                    _closing.Add((panel, main, slot));
+                }
             }
         }
-        for (int k = 0; k < mainNotiffs.Count; k++)
+    }
+
+    /// <summary>Appends a new panel to its list; kept apart, it opens in its slot or, while others still glide there, a slot beyond the furthest.</summary>
+    private void Enter<T>(List<T> panels, T panel, bool main)
+        where T : GameplayNotification
+    {
+        if (KeepApart)
         {
-            MainNotification panel = mainNotiffs[k];
-            if (Gone(panel))
+            float spacing = main ? MainSpacing : SmallSpacing;
+            float furthest = -1f;
+            foreach (T other in panels)
             {
-                mainNotiffs.RemoveAt(k--);
-                continue;
+                furthest = MathF.Max(furthest, other.Transform.LocalPosition.Y / spacing);
             }
-            panel.Tick();
-            Glide(panel.Transform, MainSlot * k, step);
-            if (panel.ended)
+            foreach ((GameplayNotification other, bool m, int _) in _closing)
             {
-                mainNotiffs.RemoveAt(k--);
-                panel.DestroyNotofocation();
+                furthest = m == main ? MathF.Max(furthest, other.Transform.LocalPosition.Y / spacing) : furthest;
+            }
+            Vector3 p = panel.Transform.LocalPosition;
+            panel.Transform.LocalPosition = p with { Y = spacing * MathF.Max(Slot(panels.Count, main), furthest + 1f) };
+        }
+        panels.Add(panel);
+    }
+
+    /// <summary>The slot of the panel at position <paramref name="k"/> of its list: k, or with panels kept apart the k-th slot no closing panel holds.</summary>
+    private int Slot(int k, bool main)
+    {
+        if (!KeepApart)
+        {
+            return k;
+        }
+        int slot = -1;
+        for (int i = 0; i <= k; i++)
+        {
+            slot++;
+            while (Held(slot, main))
+            {
+                slot++;
             }
         }
+        return slot;
+    }
+
+    private bool Held(int slot, bool main)
+    {
+        foreach ((GameplayNotification _, bool m, int s) in _closing)
+        {
+            if (m == main && s == slot)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // A panel destroyed by something else (its container went away) is dropped from its list.

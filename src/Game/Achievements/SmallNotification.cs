@@ -10,8 +10,9 @@ public sealed class SmallNotification : GameplayNotification
     public bool ended;
     public float timer;
 
-    /// <summary>Called by the manager once per frame.</summary>
-    public void Tick() => CountDown(ref ended, ref timer);
+    public override void Tick() => CountDown(ref ended, ref timer);
+
+    public override bool HasEnded => ended;
 
     protected override void Activated()
     {
