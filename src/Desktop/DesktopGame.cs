@@ -132,6 +132,8 @@ internal sealed class DesktopGame
     private int Measure(Painter painter, GameWindow window)
     {
         Raylib.SetTargetFPS(0);
+        // Nor a wait for the screen's refresh; the saved choice stays for the next run.
+        _world.Services.Get<IDisplayModes>().VSync = false;
         var report = new FrameTimeReport();
         var clock = Stopwatch.StartNew();
         float frameSeconds = 1f / GameWindow.TargetFrameRate;
