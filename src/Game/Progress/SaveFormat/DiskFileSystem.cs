@@ -45,7 +45,10 @@ internal sealed class DiskFileSystem : ISaveFileSystem
     public static long ReportedLength(string path)
     {
         var info = new FileInfo(path);
-        return info.LinkTarget is null ? info.Length : (info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo)?.Length ?? 0;
+        // PERF: one status call for a plain file; a link is followed only when there is one.
+        return (info.Attributes & FileAttributes.ReparsePoint) == 0
+            ? info.Length
+            : (info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo)?.Length ?? 0;
     }
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
