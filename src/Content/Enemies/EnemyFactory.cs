@@ -71,6 +71,10 @@ public static class EnemyFactory
         health.OnCharacterTakeDamage.Add(stagger.Apply);
         HitFlash flash = root.Add(new HitFlash());
         health.OnCharacterTakeDamage.Add(flash.Flash);
+        (int chance, int attempts) = EnemyLoot.Of(kind);
+        root.Add(new LootScript { dropChance = chance });
+        LootOnDeath loot = root.Add(new LootOnDeath { count = attempts });
+        health.OnCharacterDead.Add(loot.Drop);
         root.Add(new CharacterMotor());
         return root;
     }

@@ -77,6 +77,13 @@ internal static class PickupModels
                     Part(world, look, Shape.Cylinder, new(-0.15f + (i * 0.1f), 0.34f, 0f), new(0.045f, 0.13f, 0.045f), Brass);
                 }
                 break;
+            case "Briefcase":
+                Part(world, look, Shape.Box, new(0f, 0.17f, 0f), new(0.62f, 0.34f, 0.16f), new Rgba(58, 40, 28));
+                Part(world, look, Shape.Box, new(0f, 0.17f, 0f), new(0.64f, 0.03f, 0.17f), new Rgba(40, 28, 20));
+                Part(world, look, Shape.Box, new(-0.2f, 0.3f, -0.085f), new(0.05f, 0.04f, 0.012f), Gold);
+                Part(world, look, Shape.Box, new(0.2f, 0.3f, -0.085f), new(0.05f, 0.04f, 0.012f), Gold);
+                Part(world, look, Shape.Box, new(0f, 0.37f, 0f), new(0.2f, 0.04f, 0.04f), new Rgba(30, 22, 16));
+                break;
             default:
                 Weapon(world, look, id);
                 break;

@@ -21,6 +21,9 @@ internal static class PickupTemplates
 
     private static readonly Lazy<MeshData> Ring = new(BuildRing);
 
+    /// <summary>The flat ring under every pickup, 0.34 to 0.42 m from the centre.</summary>
+    public static MeshData RingMesh => Ring.Value;
+
     public static ItemPickup Build(World world, Item item, PickupTable.PickupRow row)
     {
         SceneObject root = world.CreateObject(item.itemID + " Pickup");

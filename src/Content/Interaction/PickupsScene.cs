@@ -19,7 +19,7 @@ namespace Greyacre.Content.Interaction;
 /// <summary>
 /// The scene "Pickups": a quiet yard where every pickup lies on show, named, with a survivor to
 /// talk to. The player starts with the bat and the shop's gun in three slots, so weapons can be
-/// taken, swapped and dropped; money, food and ammunition can be tried; the talk ends with a reward.
+/// taken, swapped and dropped; money, food and ammunition can be tried; the talk ends with a reward, and a briefcase waits to one side.
 /// </summary>
 public static class PickupsScene
 {
@@ -35,6 +35,9 @@ public static class PickupsScene
     public const float WeaponColumn = -2.5f;
 
     public const float SupplyColumn = 2.5f;
+
+    /// <summary>The reward case, off to the side of the rows; it shows itself as the yard opens.</summary>
+    public static readonly Vector3 CasePlace = new(6.5f, 0f, 4f);
 
     public static readonly Vector3 SurvivorPlace = new(0f, 0f, 12.5f);
 
@@ -74,6 +77,10 @@ public static class PickupsScene
         if (RuntimeResources.Instance is { } catalogue)
         {
             Lay(world, catalogue);
+            if (!talkAtOnce)
+            {
+                BriefcaseTemplate.Build(world, CasePlace, cash: 250).Activate();
+            }
             NPCInteract mara = SurvivorBuilder.Build(world, SurvivorPlace, 180f, "Mara", Conversation, catalogue.GetItemToDrop("Health"));
             if (talkAtOnce)
             {

@@ -27,6 +27,10 @@ public static class Level1Scene
     /// <summary>Where the supplies wait, away from the player's start and off the cover.</summary>
     public static readonly Vector3[] SupplyPlaces = [new(-8f, 0f, 14f), new(17f, 0f, 6f), new(-19f, 0f, -10f)];
 
+    /// <summary>Where the reward case waits once the killing is done, and what it pays.</summary>
+    public static readonly Vector3 CasePlace = new(6f, 0f, -12f);
+    public const int CaseCash = 500;
+
     /// <summary>The weapons lying in the yard from the start.</summary>
     public static readonly (string Id, Vector3 At)[] WeaponPlaces = [("Pistol", new(0f, 0f, -1f)), ("Akm", new(-4f, 0f, 4f))];
 
@@ -72,6 +76,8 @@ public static class Level1Scene
         {
             Place(world, SupplyItem, place, collect.Owner);
         }
+        // The case shows itself as the supplies appear: the reward for clearing the yard.
+        BriefcaseTemplate.Build(world, CasePlace, CaseCash, collect.Owner).Activate();
 
         quest.objectives = [kill, collect];
         questObject.Add(quest);

@@ -17,6 +17,9 @@ public static class GameSettingKeys
     /// <summary>Bool, default true: pausing stops game time; false slows it to a tenth.</summary>
     public const string PauseStopsTime = "gameplay.pauseStopsTime";
 
+    /// <summary>Bool, default true: a reward case shows itself through its own camera when it appears; false skips the shot.</summary>
+    public const string RewardCaseCamera = "gameplay.rewardCaseCamera";
+
     /// <summary>Bool, default false: true plays on at full speed without a network connection.</summary>
     public const string OfflinePlay = "network.offlinePlay";
 
