@@ -67,7 +67,7 @@ public static class ArenaScene
 
     /// <summary>
     /// The walled yard and its fight without the arena's own rules: light, layout, navigation, the
-    /// player with camera and shot effects, the spawner with every kind, pointer capture and the
+    /// player with camera and shot effects, the spawner with every kind, pointer capture, the enemy bars and edge arrows and the
     /// notification panels. Without <paramref name="ownsAllWeapons"/> the player owns only the bat,
     /// for a level whose weapon slots hand out the rest.
     /// </summary>
@@ -110,6 +110,7 @@ public static class ArenaScene
         spawner.Opener = AwareTemplate(world, EnemyKinds.Shambler);
         director.Add(new UnseenThreatCues { Player = player });
         director.Add(new PointerCapture { Player = player });
+        EnemyOverlay.Build(world, player.Owner.Get<Actor>());
         UiKit.Canvas(world, "Notifications", sortOrder: 1);
         NotificationPanels.Build(world, world.FindRoot("Notifications")!);
         return new ArenaYard(player, camera, director, spawner);

@@ -10,7 +10,6 @@ using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Hud;
 using Greyacre.Game.Kit.Player;
-using Greyacre.Game.Kit.Weapons;
 using Greyacre.Game.Platform;
 using Greyacre.Game.SceneHelpers;
 
@@ -41,14 +40,13 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
     private UiImage _flash = null!;
     private UiImage _edge = null!;
     private HitDirectionArrow _arrow = null!;
-    private UiText _ammo = null!;
+    private GunAmmo _ammo = null!;
     private UiText _kills = null!;
     private UiText _deathPanel = null!;
     private UiText _pausePanel = null!;
     private HealthBar _health = null!;
     private UiText _healthNumber = null!;
     private int _shownHealth = -1;
-    private (string? Gun, int Loaded, int Reserve, bool Reloading) _shownAmmo;
     private int _shownKills = -1;
     private float _aliveSeconds;
     private int _headShots;
@@ -92,7 +90,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
 
     public UiCanvas Canvas => _canvas;
 
-    public string AmmoText => _ammo.Text;
+    /// <summary>The ammunition line; hidden while no gun is in hand.</summary>
+    public string AmmoText => _ammo.Shown ? _ammo.Text : "";
 
     public string HealthText => _healthNumber.Text;
 
@@ -116,7 +115,7 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _health = HealthBar.At(new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(280f, 20f));
         _canvas.Add(_health);
         _healthNumber = Text(new Vector2(0f, 0f), new Vector2(314f, 18f), new Vector2(90f, 32f), 26f, UiTextAlign.BottomLeft);
-        _ammo = Text(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(420f, 40f), 28f, UiTextAlign.BottomRight);
+        _ammo = AmmoLine(Text(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(420f, 40f), 28f, UiTextAlign.BottomRight));
         _kills = Text(new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(300f, 40f), 26f, UiTextAlign.TopRight);
         _deathPanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(1000f, 220f), 38f, UiTextAlign.Center);
         _pausePanel = Text(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 200f), 34f, UiTextAlign.Center);
@@ -167,6 +166,8 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
 
     public void LateFrame()
     {
+        // The player may be handed over after the HUD was made.
+        _ammo.Motor = Player;
         _ticked?.LateTick();
         if (Player is not { } player)
         {
@@ -183,7 +184,6 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         float pulse = feedback is { LowHealth: true } ? 0.5f + (0.5f * MathF.Sin((float)Clock.UnscaledTime * 6f)) : 0f;
         _edge.Colour = _edge.Colour with { A = (byte)(60f * pulse) };
         PointArrow(feedback);
-        ShowAmmo(player.Gun, player.CurrentWeapon?.RightHandItem.Name);
         ShowKills();
         CountRun(player, paused);
         _deathPanel.ActiveSelf = OwnPanels && !player.IsAlive && !paused;
@@ -275,17 +275,12 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
         _arrow.Point(angle * (180f / MathF.PI), 0.86f * strength);
     }
 
-    private void ShowAmmo(Gun? gun, string? weapon)
+    /// <summary>The ammunition line's own object under the HUD, so the central tick drives it with the rest.</summary>
+    private GunAmmo AmmoLine(UiText label)
     {
-        var shown = (gun?.Name ?? weapon, gun?.LoadedBullets ?? 0, gun?.ReserveBullets ?? 0, gun?.IsReloading ?? false);
-        if (shown == _shownAmmo)
-        {
-            return;
-        }
-        _shownAmmo = shown;
-        _ammo.Text = gun is null ? weapon ?? "" : gun.IsReloading
-            ? $"{gun.Name}  <color=#FFC850>reloading</color>"
-            : $"{gun.Name}  {gun.LoadedBullets} / {gun.ReserveBullets}";
+        SceneObject line = World.CreateObject("Ammo", Owner);
+        line.Add(new UiNode(label) { FollowTransform = false });
+        return line.Add(new GunAmmo { Motor = Player, HideWhenNone = true });
     }
 
     private void ShowHealth(CharacterHealth? health)

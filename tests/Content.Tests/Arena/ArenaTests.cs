@@ -157,7 +157,7 @@ public sealed class ArenaTests
             NotificationManager.Instance!.ShowMainNotification("HeadShot");
             host.Step();
 
-            Assert.Equal("Pistol  12 / 60", ammo);
+            Assert.Equal("Pistol 12 / 60", ammo);
             Assert.Equal(1, hud.Kills);
             MainNotification panel = Assert.Single(NotificationManager.Instance.mainNotiffs);
             Assert.Equal(("HeadShot", "Main Notifications"), (panel.notifText!.Text, panel.Transform.Parent!.Owner.Name));

@@ -13,13 +13,15 @@ using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Arena;
 
-/// <summary>A headless fight: the real player and enemy templates on open ground, with the achievement tracker and the notification panels; the test drives the player's motor.</summary>
+/// <summary>A headless fight: the real player and enemy templates on open ground, with the achievement tracker, the notification panels and an empty catalogue; the test drives the player's motor.</summary>
 internal sealed class FightFixture : IDisposable
 {
     public FightFixture()
     {
         KitLayers.Configure(Host.World.Physics());
         AchievementBootstrap.Install(Host.World);
+        // An empty catalogue: the dead roll their loot on it and drop nothing.
+        Host.World.Resources.Register(RuntimeResources.ResourceName, () => new RuntimeResources());
         NotificationPanels.Build(Host.World, Host.Create("Canvas"));
         SceneObject ground = Host.Create("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);

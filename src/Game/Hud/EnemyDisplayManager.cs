@@ -1,0 +1,256 @@
+using System.Numerics;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Devices;
+using Greyacre.Engine.Physics;
+using Greyacre.Engine.Rendering;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Hud;
+
+namespace Greyacre.Game.Hud;
+
+/// <summary>
+/// Health bars over the living enemies in view and arrows at the screen's edge toward those out of
+/// view, on a pixel overlay: each bar or arrow is a copy of its prototype, made when its character
+/// starts to qualify, moved every frame and destroyed the frame it stops.
+/// </summary>
+/// <remarks>
+/// The point followed is the top of the character's body, so a bar sits above the head at any
+/// distance. Bars scale with the interface scale and the window's height. Skipped while the window
+/// has no area (minimised).
+/// </remarks>
+public sealed class EnemyDisplayManager : Component, ILateFrameHandler
+{
+    private const float Inset = 0.01f;
+    private const float EdgeLow = 0.05f;
+    private const float EdgeHigh = 0.95f;
+
+    public SceneObject? HealthPrototype;
+    public SceneObject? ArrowPrototype;
+    public Actor? Player;
+    public Vector2 Offset = new(0f, 0.1f);
+
+    private readonly Dictionary<SceneObject, Shown> _bars = [];
+    private readonly Dictionary<SceneObject, Shown> _away = [];
+    private readonly HashSet<SceneObject> _keep = [];
+    private readonly List<SceneObject> _drop = [];
+    private readonly List<Vector3> _viewports = [];
+
+    /// <summary>The window size used when the world has no screen (headless).</summary>
+    public Vector2 FallbackScreen { get; set; } = new(1280f, 720f);
+
+    /// <summary>The bar object of each character that has one.</summary>
+    public IEnumerable<KeyValuePair<SceneObject, SceneObject>> Bars => _bars.Select(e => KeyValuePair.Create(e.Key, e.Value.Obj));
+
+    /// <summary>The arrow object of each character that has one.</summary>
+    public IEnumerable<KeyValuePair<SceneObject, SceneObject>> Arrows => _away.Select(e => KeyValuePair.Create(e.Key, e.Value.Obj));
+
+    public int BarCount => _bars.Count;
+
+    public int ArrowCount => _away.Count;
+
+    private CharacterRegistry _registry = null!;
+    private RenderScene _render = null!;
+    private IScreen? _screen;
+    private UiSystem? _ui;
+
+    protected override void Created()
+    {
+        _registry = CharacterRegistry.Of(World);
+        _render = RenderScene.Of(World);
+        World.Services.TryGet(out _screen);
+        World.Services.TryGet(out _ui);
+    }
+
+    public void LateFrame()
+    {
+        Vector2 screen = _screen is { } device ? new Vector2(device.Width, device.Height) : FallbackScreen;
+        if (screen.X <= 0f || screen.Y <= 0f)
+        {
+            return;
+        }
+        // The camera the picture is drawn from: during a cut-away shot that is not the main one.
+        CameraView? camera = _render.ActiveCamera;
+        IReadOnlyList<CharacterMotor> living = _registry.Living;
+        float scale = (_ui?.InterfaceScale ?? 1f) * screen.Y / 720f;
+
+        // PERF: each character is projected once a frame; both passes read the same list.
+        _viewports.Clear();
+        for (int i = 0; i < living.Count; i++)
+        {
+            _viewports.Add(Qualifies(living[i]) ? ViewportOf(camera, living[i], screen) : new Vector3(float.NaN));
+        }
+
+        _keep.Clear();
+        if (HealthPrototype is not null)
+        {
+            for (int i = 0; i < living.Count; i++)
+            {
+                Vector3 v = _viewports[i];
+                if (float.IsNaN(v.Z) || !InSight(v, screen))
+                {
+                    continue;
+                }
+                SceneObject owner = living[i].Owner;
+                _keep.Add(owner);
+                if (!_bars.TryGetValue(owner, out Shown? bar))
+                {
+                    bar = new Shown(World.Copy(HealthPrototype, HealthPrototype.Transform.Position, HealthPrototype.Transform.Rotation, Owner));
+                    if (bar.Element is HealthBar widget)
+                    {
+                        widget.Target = owner;
+                    }
+                    _bars.Add(owner, bar);
+                }
+                bar.Place(new Vector2((v.X * screen.X) + (Offset.X * screen.Y), (v.Y * screen.Y) + (Offset.Y * screen.Y)), scale, null);
+            }
+        }
+        Sweep(_bars);
+
+        _keep.Clear();
+        if (ArrowPrototype is not null)
+        {
+            for (int i = 0; i < living.Count; i++)
+            {
+                Vector3 v = _viewports[i];
+                SceneObject owner = living[i].Owner;
+                if (float.IsNaN(v.Z) || _bars.ContainsKey(owner))
+                {
+                    continue;
+                }
+                float x = v.Z < 0f ? 1f - v.X : v.X;
+                float y = v.Z < 0f ? 1f - v.Y : v.Y;
+                float angle = ArrowAngle(x, y);
+                x = Math.Clamp(x, EdgeLow, EdgeHigh);
+                y = Math.Clamp(y, EdgeLow, EdgeHigh);
+                _keep.Add(owner);
+                if (!_away.TryGetValue(owner, out Shown? arrow))
+                {
+                    arrow = new Shown(World.Copy(ArrowPrototype, Vector3.Zero, Quaternion.Identity, Owner));
+                    _away.Add(owner, arrow);
+                }
+                arrow.Place(new Vector2(x * screen.X, y * screen.Y), scale, angle);
+            }
+        }
+        Sweep(_away);
+    }
+
+    /// <summary>Degrees counter-clockwise from up for an arrow at viewport (x, y), pointing off the nearest edge or corner.</summary>
+    public static float ArrowAngle(float x, float y)
+    {
+        bool right = x > EdgeHigh;
+        bool left = x < EdgeLow;
+        if (y > EdgeHigh)
+        {
+            return right ? -45f : left ? 45f : 0f;
+        }
+        if (y < EdgeLow)
+        {
+            return right ? -135f : left ? 135f : 180f;
+        }
+        return right ? -90f : left ? 90f : 0f;
+    }
+
+    /// <summary>Inside the screen, inset on every side by a hundredth of its height.</summary>
+    public static bool InSight(Vector3 v, Vector2 screen)
+    {
+        float inset = Inset * screen.Y / screen.X;
+        return v.Z > 0f && v.Y >= Inset && v.Y <= 1f - Inset && v.X >= inset && v.X <= 1f - inset;
+    }
+
+    /// <summary>
+    /// <paramref name="point"/> seen by <paramref name="camera"/>: x and y 0..1 across and up the screen,
+    /// z the depth in front (negative behind, where x and y come out mirrored); zero without a camera.
+    /// </summary>
+    public static Vector3 Viewport(CameraView? camera, Vector3 point, Vector2 screen)
+    {
+        if (camera is null)
+        {
+            return Vector3.Zero;
+        }
+        Vector3 local = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        if (MathF.Abs(local.Z) < 1e-5f)
+        {
+            local.Z = -1e-5f;
+        }
+        float focal = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float aspect = screen.X / screen.Y;
+        float x = local.X * focal / aspect / local.Z;
+        float y = local.Y * focal / local.Z;
+        return new Vector3((x + 1f) * 0.5f, (y + 1f) * 0.5f, local.Z);
+    }
+
+    private bool Qualifies(CharacterMotor character) =>
+        character.Actor is { } actor && (Player is null || actor.Side != Player.Side);
+
+    private static Vector3 ViewportOf(CameraView? camera, CharacterMotor character, Vector2 screen)
+    {
+        Vector3 top = character.Transform.Position;
+        if (character.Owner.Get<CapsuleVolume>() is { } body)
+        {
+            top.Y += body.Center.Y + (body.Height * 0.5f);
+        }
+        return Viewport(camera, top, screen);
+    }
+
+    private void Sweep(Dictionary<SceneObject, Shown> shown)
+    {
+        _drop.Clear();
+        foreach (KeyValuePair<SceneObject, Shown> entry in shown)
+        {
+            if (!_keep.Contains(entry.Key))
+            {
+                _drop.Add(entry.Key);
+            }
+        }
+        foreach (SceneObject character in _drop)
+        {
+            shown[character].Obj.Destroy();
+            shown.Remove(character);
+        }
+    }
+
+    /// <summary>A bar or arrow object with its element, placed only when its place changes.</summary>
+    private sealed class Shown(SceneObject obj)
+    {
+        public SceneObject Obj { get; } = obj;
+
+        public UiElement? Element { get; } = obj.Get<UiNode>()?.Element;
+
+        private Vector2 _pixels = new(float.NaN);
+        private float _scale = float.NaN;
+        private float _angle = float.NaN;
+
+        public void Place(Vector2 pixels, float scale, float? angle)
+        {
+            if (!Obj.ActiveSelf)
+            {
+                Obj.SetActiveFlag(true);
+            }
+            float turn = angle ?? 0f;
+            if (pixels == _pixels && scale == _scale && turn == _angle)
+            {
+                return;
+            }
+            (_pixels, _scale, _angle) = (pixels, scale, turn);
+            Transform transform = Obj.Transform;
+            transform.LocalPosition = new Vector3(pixels.X, pixels.Y, transform.LocalPosition.Z);
+            transform.LocalScale = new Vector3(scale);
+            if (angle is not null)
+            {
+                Vector3 euler = transform.LocalEulerAngles;
+                transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, turn);
+            }
+            if (Element is { } element)
+            {
+                // The node follows the transform in its own late step; set it now so the bar does not trail a frame.
+                element.Offset = pixels;
+                element.DrawScale = scale;
+                if (angle is not null && element is EdgeArrow arrow)
+                {
+                    arrow.Angle = turn;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Rendering;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Hud;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Hud;
+using Greyacre.TestHost;
+
+namespace Greyacre.Game.Tests.Hud;
+
+public sealed class EnemyDisplayTests
+{
+    [Theory]
+    // viewport x, y, then the arrow's angle: corners diagonal, edges straight, inside up
+    [InlineData(0.97f, 0.97f, -45f)]
+    [InlineData(0.02f, 0.97f, 45f)]
+    [InlineData(0.97f, 0.02f, -135f)]
+    [InlineData(0.02f, 0.02f, 135f)]
+    [InlineData(0.5f, 0.97f, 0f)]
+    [InlineData(0.5f, 0.02f, 180f)]
+    [InlineData(0.97f, 0.5f, -90f)]
+    [InlineData(0.02f, 0.5f, 90f)]
+    [InlineData(0.5f, 0.5f, 0f)]
+    [InlineData(0.95f, 0.05f, 0f)] // on the band's edge is not past it
+    public void Arrows_point_off_the_nearest_edge_or_corner(float x, float y, float angle) =>
+        Assert.Equal(angle, EnemyDisplayManager.ArrowAngle(x, y));
+
+    [Fact]
+    public void An_enemy_in_the_middle_of_a_full_hd_screen_gets_its_bar_at_the_offset_above_it()
+    {
+        using var fixture = new Fixture(1920, 1080);
+        SceneObject enemy = fixture.Character(new Vector3(0f, 0f, 10f));
+        fixture.Host.Step();
+
+        SceneObject bar = Assert.Single(fixture.Manager.Bars).Value;
+        Assert.Equal(new Vector2(960f, 648f), bar.Get<UiNode>()!.Element.Offset);
+        Assert.Same(enemy, ((HealthBar)bar.Get<UiNode>()!.Element).Target);
+        Assert.Empty(fixture.Manager.Arrows);
+    }
+
+    [Fact]
+    public void Enemies_out_of_view_get_arrows_behind_mirrored_and_past_the_corner_clamped()
+    {
+        using var fixture = new Fixture(1920, 1080);
+        SceneObject behindRight = fixture.Character(new Vector3(3f, 0f, -10f));
+        SceneObject farCorner = fixture.Character(new Vector3(100f, 100f, 10f));
+        fixture.Host.Step();
+
+        Assert.Empty(fixture.Manager.Bars);
+        UiElement behind = fixture.ArrowOf(behindRight);
+        UiElement corner = fixture.ArrowOf(farCorner);
+        Assert.True(behind.Offset.X > 960f, $"behind and to the right shows right, at {behind.Offset}");
+        Assert.Equal(new Vector2(0.95f * 1920f, 0.95f * 1080f), corner.Offset);
+        Assert.Equal(-45f, ((EdgeArrow)corner).Angle);
+    }
+
+    [Fact]
+    public void Bars_and_arrows_follow_sides_deaths_and_the_view_in_the_same_frame()
+    {
+        using var fixture = new Fixture(1280, 720);
+        SceneObject player = fixture.Character(new Vector3(0f, 0f, 5f), Sides.Survivors);
+        SceneObject[] ahead = [.. Enumerable.Range(0, 3).Select(i => fixture.Character(new Vector3(i - 1f, 0f, 12f)))];
+        fixture.Host.Step();
+        Assert.Equal(4, fixture.Manager.BarCount);
+
+        fixture.Manager.Player = player.Get<Actor>();
+        fixture.Camera.Transform.Rotation = EulerAngles.ToRotation(0f, 180f, 0f);
+        fixture.Host.Step();
+        Assert.Empty(fixture.Manager.Bars);
+        Assert.Equal(ahead.ToHashSet(), fixture.Manager.Arrows.Select(e => e.Key).ToHashSet());
+
+        ahead[0].Get<CharacterHealth>()!.Kill();
+        fixture.ArrowPrototypeCleared(false);
+        fixture.Host.Step();
+        Assert.Equal(2, fixture.Manager.ArrowCount);
+        fixture.ArrowPrototypeCleared(true);
+        fixture.Host.Step();
+        Assert.Empty(fixture.Manager.Arrows);
+        Assert.Empty(fixture.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_minimised_window_leaves_everything_as_it_was()
+    {
+        using var fixture = new Fixture(1280, 720);
+        fixture.Character(new Vector3(0f, 0f, 10f));
+        fixture.Host.Step();
+        Vector2 before = Assert.Single(fixture.Manager.Bars).Value.Get<UiNode>()!.Element.Offset;
+
+        fixture.Host.Device.Width = 0;
+        fixture.Host.Device.Height = 0;
+        fixture.Host.Step(2);
+
+        Vector2 after = Assert.Single(fixture.Manager.Bars).Value.Get<UiNode>()!.Element.Offset;
+        Assert.Equal(before, after);
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Y));
+    }
+
+    /// <summary>A main camera at the origin looking along +z, a pixel overlay with both prototypes, and characters the test places.</summary>
+    private sealed class Fixture : IDisposable
+    {
+        private readonly SceneObject _arrowPrototype;
+
+        public Fixture(int width, int height)
+        {
+            Host.WithDevice();
+            Host.Device.Width = width;
+            Host.Device.Height = height;
+            Camera = Host.Create("Camera").Add(new CameraView { IsMain = true, FieldOfView = 60f });
+            SceneObject root = Host.Create("Overlay");
+            root.Add(new UiNode(new UiCanvas("overlay") { ScaleMode = UiScaleMode.WindowPixels }));
+            SceneObject bar = Host.Create("Bar", root);
+            bar.Deactivate();
+            bar.Add(new UiNode(new HealthBar()));
+            _arrowPrototype = Host.Create("Arrow", root);
+            _arrowPrototype.Deactivate();
+            _arrowPrototype.Add(new UiNode(new EdgeArrow()));
+            Manager = root.Add(new EnemyDisplayManager { HealthPrototype = bar, ArrowPrototype = _arrowPrototype });
+        }
+
+        public HeadlessHost Host { get; } = new();
+
+        public CameraView Camera { get; }
+
+        public EnemyDisplayManager Manager { get; }
+
+        public SceneObject Character(Vector3 at, int side = Sides.Undead)
+        {
+            SceneObject root = Host.Create("Character");
+            root.Transform.Position = at;
+            root.Add(new Actor { Side = side });
+            root.Add(new CharacterHealth());
+            root.Add(new CharacterMotor());
+            return root;
+        }
+
+        public UiElement ArrowOf(SceneObject character) => Manager.Arrows.Single(e => e.Key == character).Value.Get<UiNode>()!.Element;
+
+        public void ArrowPrototypeCleared(bool cleared) => Manager.ArrowPrototype = cleared ? null : _arrowPrototype;
+
+        public void Dispose() => Host.Dispose();
+    }
+}
