@@ -27,7 +27,7 @@ public static class Level1Scene
     /// <summary>Where the supplies wait, away from the player's start and off the cover.</summary>
     public static readonly Vector3[] SupplyPlaces = [new(-8f, 0f, 14f), new(17f, 0f, 6f), new(-19f, 0f, -10f)];
 
-    /// <summary>Where the reward case waits once the killing is done, and what it pays.</summary>
+    /// <summary>Where the reward case waits from the start, and what it pays.</summary>
     public static readonly Vector3 CasePlace = new(6f, 0f, -12f);
     public const int CaseCash = 500;
 
@@ -53,6 +53,8 @@ public static class Level1Scene
             Place(world, id, at, parent: null);
         }
 
+        // The case shows itself as the level opens, in the calm before the first zombies.
+        BriefcaseTemplate.Build(world, CasePlace, CaseCash).Activate();
         Quest quest = Mission(world, yard);
         world.CreateObject("QuestManager").Add(new QuestManager { quest = [quest] });
     }
@@ -76,8 +78,6 @@ public static class Level1Scene
         {
             Place(world, SupplyItem, place, collect.Owner);
         }
-        // The case shows itself as the supplies appear: the reward for clearing the yard.
-        BriefcaseTemplate.Build(world, CasePlace, CaseCash, collect.Owner).Activate();
 
         quest.objectives = [kill, collect];
         questObject.Add(quest);

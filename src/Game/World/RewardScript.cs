@@ -87,6 +87,15 @@ public sealed class RewardScript : Component, IFrameHandler, ITriggerHandler
         Owner.Destroy();
     }
 
+    /// <summary>A case switched off or removed mid-shot still hands the view back.</summary>
+    protected override void Deactivated()
+    {
+        if (_showing)
+        {
+            ResetCam();
+        }
+    }
+
     public void TriggerExited(Collider other)
     {
     }

@@ -80,6 +80,21 @@ public sealed class RewardScriptTests
     }
 
     [Fact]
+    public void A_case_switched_off_during_its_shot_hands_the_view_back()
+    {
+        using var host = new HeadlessHost();
+        _ = new InteractionFixture(host);
+        CameraView main = MainCamera(host);
+        RewardScript reward = Case(host, Spot, out _);
+        host.Step();
+
+        reward.Owner.Deactivate();
+        host.Step();
+
+        Assert.Equal(main, RenderScene.Of(host.World).ActiveCamera);
+    }
+
+    [Fact]
     public void Other_bodies_leave_the_case_alone()
     {
         using var host = new HeadlessHost();
