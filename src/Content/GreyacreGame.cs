@@ -34,6 +34,7 @@ public static class GreyacreGame
         (CrowdScene.Name, CrowdScene.Build),
         (GalleryScene.Name, GalleryScene.Build),
         (Level1Scene.Name, Level1Scene.Build),
+        (Level2Scene.Name, Level2Scene.Build),
         (MenuScene.Name, MenuScene.Build),
         (PickupsScene.Name, PickupsScene.Build),
         (PickupsScene.TalkName, PickupsScene.BuildTalk),

@@ -3,9 +3,7 @@ using Greyacre.Content.Arena;
 using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
 using Greyacre.Game.Flow;
-using Greyacre.Game.Interaction;
 using Greyacre.Game.Kit.Damage;
-using Greyacre.Game.Progress;
 using Greyacre.Game.Quests;
 
 namespace Greyacre.Content.Levels;
@@ -50,7 +48,7 @@ public static class Level1Scene
         InteractionHud.Build(world);
         foreach ((string id, Vector3 at) in WeaponPlaces)
         {
-            Place(world, id, at, parent: null);
+            LevelMission.Place(world, id, at, parent: null);
         }
 
         // The case shows itself as the level opens, in the calm before the first zombies.
@@ -65,7 +63,7 @@ public static class Level1Scene
         questObject.Deactivate();
         var quest = new Quest { questInfo = new QuestInformation { name = "Clear the yard", summary = "Thin out the dead, then gather the supplies." } };
 
-        KillObjective kill = Objective(world, questObject, "Kill Zombies", new KillObjective { name = "Kill zombies", killAmount = KillTarget, enemyID = "Zombie" });
+        KillObjective kill = LevelMission.Objective(world, questObject, "Kill Zombies", new KillObjective { name = "Kill zombies", killAmount = KillTarget, enemyID = "Zombie" });
         foreach (SceneObject template in yard.Spawner.Templates)
         {
             CharacterHealth health = template.Get<CharacterHealth>()!;
@@ -73,34 +71,14 @@ public static class Level1Scene
             health.OnCharacterDead.Add(() => kill.OnEnemyDestroyed(kind));
         }
 
-        CollectionObjectives collect = Objective(world, questObject, "Collect Supplies", new CollectionObjectives { name = "Collect supplies", collectionAmount = SupplyTarget, itemId = SupplyItem });
+        CollectionObjectives collect = LevelMission.Objective(world, questObject, "Collect Supplies", new CollectionObjectives { name = "Collect supplies", collectionAmount = SupplyTarget, itemId = SupplyItem });
         foreach (Vector3 place in SupplyPlaces)
         {
-            Place(world, SupplyItem, place, collect.Owner);
+            LevelMission.Place(world, SupplyItem, place, collect.Owner);
         }
 
         quest.objectives = [kill, collect];
         questObject.Add(quest);
         return quest;
-    }
-
-    /// <summary>A copy of the catalogue's pickup <paramref name="id"/> that stays until taken.</summary>
-    private static void Place(World world, string id, Vector3 at, SceneObject? parent)
-    {
-        if (RuntimeResources.Instance?.GetItemToDrop(id) is not { } template)
-        {
-            return;
-        }
-        SceneObject copy = world.Copy(template, at, Quaternion.Identity, parent, activate: false);
-        copy.Get<ItemPickup>()!.lifeTime = float.PositiveInfinity;
-        copy.Activate();
-    }
-
-    private static T Objective<T>(World world, SceneObject quest, string name, T objective) where T : QuestObjective
-    {
-        SceneObject obj = world.CreateObject(name, quest);
-        obj.Deactivate();
-        objective.disableOnComplete = true;
-        return obj.Add(objective);
     }
 }

@@ -12,8 +12,8 @@ namespace Greyacre.Content.Levels;
 
 /// <summary>
 /// A level's HUD: the player's read-outs, and on a canvas of the scene the mission line at the top
-/// left, the wave message panel and the countdown bar at the top and the connection panel in the
-/// middle, all wired to one <see cref="PlayerCanvas"/>.
+/// left, the wave message panel and the countdown bar at the top, the objective marker and the
+/// connection panel in the middle, all wired to one <see cref="PlayerCanvas"/>.
 /// </summary>
 public static class LevelHud
 {
@@ -49,6 +49,10 @@ public static class LevelHud
         timer.Add(fill);
         timer.Fill = fill;
         canvas.Add(timer);
+
+        var marker = new ObjectiveMarker();
+        canvas.Add(marker);
+        root.Add(new ObjectiveTracker { Marker = marker });
 
         // Below the cross-hair, so aiming stays clear while the panel shows.
         SceneObject internet = world.CreateObject("Internet Panel", root);

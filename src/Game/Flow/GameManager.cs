@@ -150,6 +150,22 @@ public sealed class GameManager : Component, IFrameHandler
         PlatformCalls.ScreenView(World, "LevelFailed" + SelectedLevel());
     }
 
+    /// <summary>
+    /// A timed objective ran out: takes the end as a failure and raises <see cref="OnLevelFailed"/>
+    /// at once, and nothing else (no failure count, no screen view); once per level.
+    /// </summary>
+    public void TimeOut()
+    {
+        if (Outcome != LevelOutcome.Playing)
+        {
+            return;
+        }
+        Outcome = LevelOutcome.Failed;
+        gameover = true;
+        _failRaised = true;
+        OnLevelFailed.Raise();
+    }
+
     /// <summary>Counts the level as completed without playing it and moves on; after a completion it only moves on.</summary>
     public void SkipLevel()
     {
