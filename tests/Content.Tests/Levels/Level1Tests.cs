@@ -83,10 +83,9 @@ public sealed class Level1Tests
         Assert.True(saved.levels[0].cleared);
         Assert.Equal(cashBefore + GameManager.CompletionCash, saved.playerData.playerDataDic["balance"]);
 
-        // Level 2 is not built yet: "Next level" goes back to the menu.
         GameManager.Instance!.NextLevel();
         host.Step(2);
-        Assert.Equal(MenuScene.Name, host.World.SceneName);
+        Assert.Equal(Level2Scene.Name, host.World.SceneName);
     }
 
     [Fact]
