@@ -1,8 +1,6 @@
 using System.Numerics;
 using Greyacre.Content.Arena;
-using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
-using Greyacre.Game.Flow;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Quests;
 
@@ -41,11 +39,7 @@ public static class Level1Scene
         yard.Spawner.RampSeconds = 90f;
         yard.Spawner.Interval = 2.5f;
 
-        GameManager flow = world.CreateObject("GameManager").Add(new GameManager());
-        yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
-        LevelHud.Build(world, yard.Player, yard.Camera);
-        LevelMenus.Build(world, flow, yard.Player);
-        InteractionHud.Build(world);
+        LevelMission.Frame(world, yard);
         foreach ((string id, Vector3 at) in WeaponPlaces)
         {
             LevelMission.Place(world, id, at, parent: null);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Greyacre.Content.Arena;
-using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
-using Greyacre.Game.Flow;
 using Greyacre.Game.Quests;
 
 namespace Greyacre.Content.Levels;
@@ -29,11 +27,7 @@ public static class Level2Scene
         yard.Spawner.RampSeconds = 90f;
         yard.Spawner.Interval = 2f;
 
-        GameManager flow = world.CreateObject("GameManager").Add(new GameManager());
-        yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
-        LevelHud.Build(world, yard.Player, yard.Camera);
-        LevelMenus.Build(world, flow, yard.Player);
-        InteractionHud.Build(world);
+        LevelMission.Frame(world, yard);
         LevelMission.Place(world, "Akm", new Vector3(0f, 0f, -1f), parent: null);
 
         SceneObject questObject = world.CreateObject("Quest Level 2");

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Greyacre.Content.Arena;
+using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Flow;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Quests;
@@ -9,6 +12,17 @@ namespace Greyacre.Content.Levels;
 /// <summary>The pieces every level's mission is built from.</summary>
 public static class LevelMission
 {
+    /// <summary>What every level has around its yard: the flow controller (failing on the player's death), the HUD, the menus and the interaction read-outs.</summary>
+    public static GameManager Frame(World world, ArenaYard yard)
+    {
+        GameManager flow = world.CreateObject("GameManager").Add(new GameManager());
+        yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
+        LevelHud.Build(world, yard.Player, yard.Camera);
+        LevelMenus.Build(world, flow, yard.Player);
+        InteractionHud.Build(world);
+        return flow;
+    }
+
     /// <summary>A copy of the catalogue's pickup <paramref name="id"/> that stays until taken.</summary>
     public static void Place(World world, string id, Vector3 at, SceneObject? parent)
     {

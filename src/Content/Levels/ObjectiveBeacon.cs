@@ -33,16 +33,8 @@ public static class ObjectiveBeacon
 
     private static MeshData Ring(float radius)
     {
-        const int Sides = 40;
         var builder = new MeshBuilder();
-        for (int i = 0; i < Sides; i++)
-        {
-            float a = i * MathF.Tau / Sides;
-            float b = (i + 1) * MathF.Tau / Sides;
-            Vector3 ua = new(MathF.Sin(a), 0f, MathF.Cos(a));
-            Vector3 ub = new(MathF.Sin(b), 0f, MathF.Cos(b));
-            builder.AddQuad(ua * (radius - 0.25f), ua * radius, ub * radius, ub * (radius - 0.25f), Rgba.White);
-        }
+        builder.AddRing(Vector3.Zero, radius - 0.25f, radius, 40, Rgba.White);
         return builder.Build("Beacon Ring");
     }
 }

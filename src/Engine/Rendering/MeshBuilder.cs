@@ -90,6 +90,18 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>A flat band facing up (+y) between <paramref name="inner"/> and <paramref name="outer"/> from <paramref name="centre"/>.</summary>
+    public void AddRing(Vector3 centre, float inner, float outer, int sides, Rgba colour)
+    {
+        sides = Math.Max(sides, 3);
+        for (int i = 0; i < sides; i++)
+        {
+            Vector3 a = Ring(i, sides);
+            Vector3 b = Ring(i + 1, sides);
+            AddQuad(centre + (a * inner), centre + (a * outer), centre + (b * outer), centre + (b * inner), colour);
+        }
+    }
+
     /// <summary>Adds every triangle of <paramref name="mesh"/>, placed by <see cref="Transform"/> and tinted.</summary>
     public void AddMesh(MeshData mesh, Rgba tint)
     {
