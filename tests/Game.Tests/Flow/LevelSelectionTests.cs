@@ -1,3 +1,8 @@
+using Greyacre.Engine.Core;
+using Greyacre.Engine.UI;
+using Greyacre.Game.Flow;
+using Greyacre.TestHost;
+
 namespace Greyacre.Game.Tests.Flow;
 
 public sealed class LevelSelectionTests
@@ -22,8 +27,8 @@ public sealed class LevelSelectionTests
     public void Locked_and_coming_soon_levels_are_marked_each_their_own_way()
     {
         using var menu = new MenuFixture(unlocked: 3, registered: 2);
-        var locks = Enumerable.Range(0, 10).Select(_ => new Engine.UI.UiElement("lock")).ToArray();
-        var soon = Enumerable.Range(0, 10).Select(_ => new Engine.UI.UiElement("soon")).ToArray();
+        var locks = Enumerable.Range(0, 10).Select(_ => new UiElement("lock")).ToArray();
+        var soon = Enumerable.Range(0, 10).Select(_ => new UiElement("soon")).ToArray();
         menu.Levels.lockMarks = locks;
         menu.Levels.comingSoonMarks = soon;
 
@@ -129,5 +134,22 @@ public sealed class LevelSelectionTests
         menu.Host.StepSeconds(11f);
 
         Assert.Equal("L0", menu.Scene);
+    }
+
+    [Fact]
+    public void The_loading_cover_fills_its_bar_and_hides_itself_3_seconds_after_it_shows()
+    {
+        using var host = new HeadlessHost();
+        var bar = new UiImage("bar");
+        SceneObject cover = host.Create("Cover");
+        cover.Add(new load { progressBar = bar });
+
+        host.StepSeconds(2.9f);
+        Assert.True(cover.ActiveSelf);
+        Assert.InRange(bar.FillAmount, 0.9f, 1f);
+        host.StepSeconds(0.2f);
+
+        Assert.False(cover.ActiveSelf);
+        Assert.Equal(1f, bar.FillAmount);
     }
 }
