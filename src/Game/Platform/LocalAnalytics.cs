@@ -15,6 +15,8 @@ public sealed class LocalAnalytics(string folder, IWallClock clock, GameLog log,
     public const string FileName = "analytics.log";
     public const long MaxBytes = 1024 * 1024;
 
+    private static readonly UTF8Encoding Plain = new(encoderShouldEmitUTF8Identifier: false);
+
     private bool _failed;
 
     public string FilePath => Path.Combine(folder, FileName);
@@ -28,11 +30,11 @@ public sealed class LocalAnalytics(string folder, IWallClock clock, GameLog log,
         try
         {
             var file = new FileInfo(FilePath);
-            if (file.Exists && file.Length > 0 && file.Length + Encoding.UTF8.GetByteCount(line) > maxBytes)
+            if (file.Exists && file.Length > 0 && file.Length + Plain.GetByteCount(line) > maxBytes)
             {
                 File.Move(FilePath, RotatedPath, overwrite: true);
             }
-            File.AppendAllText(FilePath, line, Encoding.UTF8);
+            File.AppendAllText(FilePath, line, Plain);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,8 +16,8 @@ public sealed class LocalAnalyticsTests
         analytics.LogScreenView("Shop\nscreen view forged");
 
         Assert.Equal(
-            ["2024-01-01 12:00:00 +00:00 screen Levels", "2024-01-01 12:01:01 +00:00 screen Shop?screen view forged"],
-            File.ReadAllLines(analytics.FilePath));
+            "2024-01-01 12:00:00 +00:00 screen Levels\n2024-01-01 12:01:01 +00:00 screen Shop?screen view forged\n",
+            File.ReadAllText(analytics.FilePath, System.Text.Encoding.Latin1));
     }
 
     [Fact]
