@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Content.Arena;
+using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Quests;
