@@ -18,12 +18,17 @@ internal static class Rebinding
         {
             return new RebindResult(false, other.Name);
         }
+        int index = Math.Min(slot, list.Count);
         if (other is not null)
         {
             other.BindingList.RemoveAll(binding.SameControl);
+            if (other.BindingList.Count == 0)
+            {
+                // No action is left out of reach: it takes the control given up here, else its defaults.
+                other.BindingList.AddRange(index < list.Count ? [list[index]] : other.Defaults.Where(d => !d.SameControl(binding)));
+            }
             BindingSettings.Save(other, settings);
         }
-        int index = Math.Min(slot, list.Count);
         if (index < list.Count)
         {
             list[index] = binding;

@@ -46,6 +46,20 @@ public sealed class RebindingTests : IDisposable
     }
 
     [Fact]
+    public void Taking_the_last_control_of_another_action_gives_it_the_control_given_up()
+    {
+        _f.Map.Rebind(TestActions.Jump, 1, InputBinding.Of(GamepadButton.FaceWest), takeFromOther: true);
+
+        RebindResult result = _f.Map.Rebind(TestActions.Jump, 0, InputBinding.Of(Key.E), takeFromOther: true);
+        _f.Restart();
+
+        Assert.Equal(new RebindResult(true, TestActions.Interact), result);
+        Assert.Equal(("E", "Space"), (_f.Map.Prompt(TestActions.Jump), _f.Map.Prompt(TestActions.Interact)));
+        Tap(Key.Space);
+        Assert.True(_f.Map.WasPressed(TestActions.Interact));
+    }
+
+    [Fact]
     public void Taking_a_control_from_another_action_moves_it_and_saves_both()
     {
         RebindResult result = _f.Map.Rebind(TestActions.Jump, 0, InputBinding.Of(Key.E), takeFromOther: true);
