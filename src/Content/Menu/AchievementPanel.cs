@@ -105,7 +105,8 @@ public static class AchievementPanel
         row.Add(picture);
         UiText reward = Caption(row, "", BottomLeft, new Vector2(8f, 4f), new Vector2(60f, 20f), 15f, Ink, UiTextAlign.Center, bold: true);
         UiText description = Caption(row, "", TopLeft, new Vector2(84f, -12f), new Vector2(520f, 30f), 22f, Ink, bold: true);
-        UiText key = Caption(row, "", BottomLeft, new Vector2(84f, 12f), new Vector2(400f, 22f), 15f, Dim);
+        // Light enough to read on the amber of a focused row too.
+        UiText key = Caption(row, "", BottomLeft, new Vector2(84f, 12f), new Vector2(400f, 22f), 15f, new Rgba(232, 226, 210, 170));
         UiSlider bar = Bar(row, "Progress", new Vector2(1f, 0.5f), new Vector2(-420f, -6f), new Vector2(240f, 14f), 1f);
         bar.Pivot = new Vector2(0f, 0.5f);
         UiText progress = Caption(row, "", new Vector2(1f, 0.5f), new Vector2(-170f, -6f), new Vector2(100f, 26f), 18f, Ink, UiTextAlign.Left, bold: true);
