@@ -35,6 +35,7 @@ public static class GreyacreGame
         (GalleryScene.Name, GalleryScene.Build),
         (Level1Scene.Name, Level1Scene.Build),
         (Level2Scene.Name, Level2Scene.Build),
+        (Level3Scene.Name, Level3Scene.Build),
         (MenuScene.Name, MenuScene.Build),
         (PickupsScene.Name, PickupsScene.Build),
         (PickupsScene.TalkName, PickupsScene.BuildTalk),
