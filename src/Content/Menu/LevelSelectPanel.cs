@@ -18,9 +18,9 @@ public static class LevelSelectPanel
 
     public static readonly string[] Missions =
     [
-        "Outskirts: clear the road into town",
-        "Petrol station: hold until the convoy leaves",
-        "Market square: find the survivors",
+        "Clear the yard: thin out the dead, then gather the supplies",
+        "Hold the corner: reach the flare in time, then hold out there",
+        "Three waves: survive three waves of the dead",
         "Hospital: bring back the medicine",
         "Rail yard: reach the signal box in time",
         "Flooded streets: kill the pack leaders",
