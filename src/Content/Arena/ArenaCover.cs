@@ -10,12 +10,28 @@ namespace Greyacre.Content.Arena;
 /// <summary>Static props of the arena that block movement and shots, each with a collider fitted to its mesh's bounds.</summary>
 internal static class ArenaCover
 {
-    /// <summary>A prop standing at <paramref name="position"/> with a box collider around what it draws.</summary>
+    /// <summary>The yard's floor colour, which contact shadows darken.</summary>
+    public static readonly Rgba Floor = new(102, 101, 96);
+
+    /// <summary>A prop standing at <paramref name="position"/> with a box collider around what it draws and, on the ground, a contact shadow.</summary>
     public static SceneObject Boxed(World world, MeshData mesh, Material material, Vector3 position, float yaw = 0f, float scale = 1f, MeshData? far = null)
     {
         SceneObject obj = SceneKit.Prop(world, mesh, material, position, yaw, scale, far);
         obj.Add(new BoxVolume { Center = mesh.Bounds.Centre, Size = mesh.Bounds.Size });
+        Shadow(world, mesh, position, yaw, scale);
         return obj;
+    }
+
+    /// <summary>A contact shadow under a prop that stands on the ground (not one stacked on another).</summary>
+    private static void Shadow(World world, MeshData mesh, Vector3 position, float yaw, float scale)
+    {
+        if (position.Y > 0.1f || MathF.Abs(position.X) > ArenaLayout.HalfSize || MathF.Abs(position.Z) > ArenaLayout.HalfSize)
+        {
+            return;
+        }
+        Vector3 size = mesh.Bounds.Size * scale;
+        Vector3 centre = mesh.Bounds.Centre * scale;
+        SceneKit.Prop(world, ContactShadow.Build(new Vector2(centre.X, centre.Z), new Vector2(size.X, size.Z), Floor), SceneKit.Plain, position with { Y = 0f }, yaw);
     }
 
     /// <summary>A round prop (a drum) with an upright capsule collider around what it draws.</summary>
@@ -24,6 +40,7 @@ internal static class ArenaCover
         SceneObject obj = SceneKit.Prop(world, mesh, material, position, yaw);
         Vector3 size = mesh.Bounds.Size;
         obj.Add(new CapsuleVolume { Center = mesh.Bounds.Centre, Radius = MathF.Max(size.X, size.Z) * 0.5f, Height = size.Y });
+        Shadow(world, mesh, position, yaw, 1f);
         return obj;
     }
 
@@ -34,6 +51,8 @@ internal static class ArenaCover
         b.AddBox(new Vector3(0f, size.Y * 0.5f, 0f), size, colour, bottom: false);
         // A darker cap shows the block's top edge against the fog.
         b.AddBox(new Vector3(0f, size.Y + 0.04f, 0f), new Vector3(size.X + 0.06f, 0.08f, size.Z + 0.06f), Palette.Shade(colour, -0.25f), bottom: false);
+        // A grimy foot where it meets the ground.
+        b.AddBox(new Vector3(0f, 0.14f, 0f), new Vector3(size.X + 0.02f, 0.28f, size.Z + 0.02f), Palette.Shade(colour, -0.45f), bottom: false);
         return Boxed(world, b.Build(name), SceneKit.Stone, position, yaw);
     }
 

@@ -22,14 +22,23 @@ public static class ArenaLayout
     private const float LandRelief = 16f;
     private const int LandSeed = 3;
 
+    /// <summary>Pale worn paint of the yard's grid, against the dark floor.</summary>
+    private static readonly Rgba Lines = new(150, 146, 128);
+
+    /// <summary>Light weathered concrete: the walls stand out from the dark floor and the cover.</summary>
+    private static readonly Rgba WallConcrete = new(168, 160, 142);
+
+    /// <summary>Ochre safety paint on the concrete barriers, so the low cover reads at a glance.</summary>
+    private static readonly Rgba BarrierPaint = new(164, 128, 58);
+
     public static void Build(World world)
     {
         Ground(world);
         float wall = HalfSize + 0.5f;
-        ArenaCover.Block(world, "Wall North", new Vector3(0f, 0f, wall), new Vector3(HalfSize * 2f + 2f, 3f, 1f), Palette.Concrete);
-        ArenaCover.Block(world, "Wall South", new Vector3(0f, 0f, -wall), new Vector3(HalfSize * 2f + 2f, 3f, 1f), Palette.Concrete);
-        ArenaCover.Block(world, "Wall East", new Vector3(wall, 0f, 0f), new Vector3(1f, 3f, HalfSize * 2f), Palette.Concrete);
-        ArenaCover.Block(world, "Wall West", new Vector3(-wall, 0f, 0f), new Vector3(1f, 3f, HalfSize * 2f), Palette.Concrete);
+        ArenaCover.Block(world, "Wall North", new Vector3(0f, 0f, wall), new Vector3(HalfSize * 2f + 2f, 3f, 1f), WallConcrete);
+        ArenaCover.Block(world, "Wall South", new Vector3(0f, 0f, -wall), new Vector3(HalfSize * 2f + 2f, 3f, 1f), WallConcrete);
+        ArenaCover.Block(world, "Wall East", new Vector3(wall, 0f, 0f), new Vector3(1f, 3f, HalfSize * 2f), WallConcrete);
+        ArenaCover.Block(world, "Wall West", new Vector3(-wall, 0f, 0f), new Vector3(1f, 3f, HalfSize * 2f), WallConcrete);
         Town(world);
 
         ArenaCover.Container(world, new Vector3(-12f, 0f, 8f), Palette.Rust);
@@ -43,7 +52,7 @@ public static class ArenaLayout
         }
         foreach ((float x, float z, float yaw) in new[] { (6f, 3f, 0f), (-3f, -7f, 90f), (10f, 14f, 30f), (-16f, -14f, 0f), (20f, 4f, 90f), (-22f, 6f, 60f) })
         {
-            ArenaCover.Block(world, "Barrier", new Vector3(x, 0f, z), new Vector3(3f, 1.1f, 0.5f), Palette.DarkConcrete, yaw);
+            ArenaCover.Block(world, "Barrier", new Vector3(x, 0f, z), new Vector3(3f, 1.1f, 0.5f), BarrierPaint, yaw);
         }
         foreach ((float x, float z) in new[] { (3f, -3f), (-8f, -2f), (8f, -16f), (-18f, 16f), (22f, 20f), (-24f, -22f), (2f, 18f) })
         {
@@ -72,12 +81,12 @@ public static class ArenaLayout
         // Flat within 37 m of the middle, so the yard and its walls sit on level ground.
         SceneKit.Prop(world, TerrainPatch.Build(LandSize, 36, LandRelief, LandSeed), SceneKit.Ground, Vector3.Zero);
         var yard = new MeshBuilder();
-        yard.AddBox(new Vector3(0f, -0.02f, 0f), new Vector3(HalfSize * 2f, 0.06f, HalfSize * 2f), new Rgba(104, 100, 90), bottom: false);
+        yard.AddBox(new Vector3(0f, -0.02f, 0f), new Vector3(HalfSize * 2f, 0.06f, HalfSize * 2f), ArenaCover.Floor, bottom: false);
         for (int i = 1; i < 8; i++)
         {
             float at = (i * 8f) - HalfSize;
-            yard.AddBox(new Vector3(at, 0.012f, 0f), new Vector3(0.08f, 0.01f, HalfSize * 2f), new Rgba(80, 78, 72), bottom: false);
-            yard.AddBox(new Vector3(0f, 0.012f, at), new Vector3(HalfSize * 2f, 0.01f, 0.08f), new Rgba(80, 78, 72), bottom: false);
+            yard.AddBox(new Vector3(at, 0.012f, 0f), new Vector3(0.08f, 0.01f, HalfSize * 2f), Lines, bottom: false);
+            yard.AddBox(new Vector3(0f, 0.012f, at), new Vector3(HalfSize * 2f, 0.01f, 0.08f), Lines, bottom: false);
         }
         SceneKit.Prop(world, yard.Build("Yard"), SceneKit.Ground, Vector3.Zero);
     }

@@ -125,7 +125,8 @@ public static class ArenaScene
 
     private static void Light(World world)
     {
-        SceneKit.Sun(world, new Vector3(38f, -40f, 0f), new Rgba(255, 226, 190), 1.7f);
-        SceneKit.Overcast(world, 0.022f);
+        // A low, warm sun from behind the right shoulder lights the faces the player sees and leaves the others in shade.
+        SceneKit.Sun(world, new Vector3(34f, -40f, 0f), new Rgba(255, 222, 178), 2.1f);
+        SceneKit.Overcast(world, 0.02f);
     }
 }

@@ -15,7 +15,7 @@ namespace Greyacre.Desktop.Rendering;
 internal sealed class SpriteBatch
 {
     private const float ShadowLift = 0.02f;
-    private static readonly Rgba ShadowColour = new(0, 0, 0, 110);
+    private static readonly Rgba ShadowColour = new(0, 0, 0, 150);
 
     public StreamChunks Shadows { get; } = new();
 

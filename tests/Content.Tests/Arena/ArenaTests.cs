@@ -201,7 +201,7 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void Every_prop_inside_the_walls_but_the_floor_and_lamps_is_cover_whose_collider_wraps_what_it_draws()
+    public void Every_prop_inside_the_walls_but_the_floor_lamps_and_contact_shadows_is_cover_whose_collider_wraps_what_it_draws()
     {
         (HeadlessHost host, _) = LoadArena();
         using (host)
@@ -209,8 +209,10 @@ public sealed class ArenaTests
             var props = new List<MeshRenderer>();
             host.World.FindAll(props);
             List<MeshRenderer> inside = [.. props.Where(p => p.IsStatic && MathF.Max(MathF.Abs(p.Transform.Position.X), MathF.Abs(p.Transform.Position.Z)) < ArenaLayout.HalfSize
-                && p.Owner.Name is not ("Yard" or "Terrain") && !p.Owner.Name.Contains("Lamp", StringComparison.Ordinal))];
+                && p.Owner.Name is not ("Yard" or "Terrain" or "Contact Shadow") && !p.Owner.Name.Contains("Lamp", StringComparison.Ordinal))];
             Assert.True(inside.Count > 40, $"{inside.Count} props inside the walls");
+            // Every piece of cover on the ground sits on a contact shadow.
+            Assert.True(props.Count(p => p.Owner.Name == "Contact Shadow") >= 30);
             foreach (MeshRenderer prop in inside)
             {
                 var colliders = new List<Collider>();
