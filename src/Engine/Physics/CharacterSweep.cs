@@ -230,16 +230,19 @@ internal sealed class CharacterSweep
         {
             var reach = new Vector3(hull.Extent + _settings.Skin * 2f);
             Vector3 end = position + delta;
-            world.Index.Gather(Vector3.Min(position, end) - reach, Vector3.Max(position, end) + reach, owner._candidates);
             List<RigidBodyShape> near = owner._candidates;
-            for (int i = near.Count - 1; i >= 0; i--)
+            world.Index.Gather(Vector3.Min(position, end) - reach, Vector3.Max(position, end) + reach, near, world.Matrix.MaskOf(hull.Layer), includeTriggers: false);
+            // PERF: kept in place in one pass; a press of characters gathers hundreds.
+            int kept = 0;
+            for (int i = 0; i < near.Count; i++)
             {
                 var other = (Hull)near[i].RigidBody.Tag!;
-                if (other == hull || other.IsTrigger || other.Kind == BodyKind.Dynamic || !world.Matrix.Collides(hull.Layer, other.Layer))
+                if (other != hull && other.Kind != BodyKind.Dynamic)
                 {
-                    near.RemoveAt(i);
+                    near[kept++] = near[i];
                 }
             }
+            near.RemoveRange(kept, near.Count - kept);
             return near;
         }
     }

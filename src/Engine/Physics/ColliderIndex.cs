@@ -164,16 +164,19 @@ internal sealed class ColliderIndex
         }
     }
 
-    /// <summary>Fills <paramref name="into"/> with the shapes whose boxes overlap the given box, the packed scenery only when asked.</summary>
-    public void Gather(Vector3 min, Vector3 max, List<RigidBodyShape> into, bool includeScenery = true)
+    /// <summary>
+    /// Fills <paramref name="into"/> with the shapes on <paramref name="layerMask"/> whose boxes overlap the
+    /// given box, triggers only when asked, the packed scenery only when asked.
+    /// </summary>
+    public void Gather(Vector3 min, Vector3 max, List<RigidBodyShape> into, int layerMask, bool includeTriggers, bool includeScenery = true)
     {
         into.Clear();
         Prepare();
         if (includeScenery)
         {
-            Scenery.Gather(min, max, into);
+            Scenery.Gather(min, max, into, layerMask, includeTriggers);
         }
-        Moving.Gather(min, max, into);
+        Moving.Gather(min, max, into, layerMask, includeTriggers);
     }
 
     private static bool IsScenery(Hull hull) => hull.Kind == BodyKind.Static && !hull.HasMoved;

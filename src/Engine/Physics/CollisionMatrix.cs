@@ -10,6 +10,9 @@ public sealed class CollisionMatrix
 
     public bool Collides(int layerA, int layerB) => (_rows[layerA & 31] & (1u << (layerB & 31))) != 0;
 
+    /// <summary>The layers that collide with <paramref name="layer"/>, as a layer mask.</summary>
+    public int MaskOf(int layer) => (int)_rows[layer & 31];
+
     public void SetCollides(int layerA, int layerB, bool collides)
     {
         int a = layerA & 31, b = layerB & 31;

@@ -29,10 +29,10 @@ internal sealed partial class ShapeIndex
         return true;
     }
 
-    /// <summary>Appends every shape whose box overlaps the given box.</summary>
-    public void Gather(Vector3 min, Vector3 max, List<RigidBodyShape> into)
+    /// <summary>Appends every shape on <paramref name="layerMask"/> whose box overlaps the given box, triggers only when asked.</summary>
+    public void Gather(Vector3 min, Vector3 max, List<RigidBodyShape> into, int layerMask, bool includeTriggers)
     {
-        var gather = new Gatherer(this, into);
+        var gather = new Gatherer(this, into, layerMask, includeTriggers);
         _tree.Overlap(new BoxProbe(min, max), ref gather);
     }
 
@@ -58,11 +58,11 @@ internal sealed partial class ShapeIndex
         }
     }
 
-    private readonly struct Gatherer(ShapeIndex index, List<RigidBodyShape> into) : ITreeVisitor
+    private readonly struct Gatherer(ShapeIndex index, List<RigidBodyShape> into, int layerMask, bool includeTriggers) : ITreeVisitor
     {
         public bool Visit(int item, bool inside)
         {
-            if (!index._records[item].IsGone)
+            if (ShapeTests.Accepts(index._records[item], layerMask, includeTriggers))
             {
                 into.Add(index._shapes[item]);
             }

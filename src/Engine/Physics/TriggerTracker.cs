@@ -66,7 +66,7 @@ internal sealed class TriggerTracker
         }
         // PERF: packed scenery never moves, so a still trigger has nothing to find there.
         JBoundingBox box = trigger.Bounds();
-        index.Gather(box.Min, box.Max, _candidates, includeScenery: trigger.IsMoving);
+        index.Gather(box.Min, box.Max, _candidates, matrix.MaskOf(trigger.Layer), includeTriggers: false, includeScenery: trigger.IsMoving);
         foreach (RigidBodyShape shape in _candidates)
         {
             var other = (Hull)shape.RigidBody.Tag!;
