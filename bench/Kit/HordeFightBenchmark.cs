@@ -135,8 +135,10 @@ public class HordeFightBenchmark
         CharacterMotor? best = null;
         float bestDistance = float.PositiveInfinity;
         Vector3 at = _player.Transform.Position;
-        foreach (CharacterMotor motor in CharacterRegistry.Of(_world).Living)
+        IReadOnlyList<CharacterMotor> living = CharacterRegistry.Of(_world).Living;
+        for (int i = 0; i < living.Count; i++)
         {
+            CharacterMotor motor = living[i];
             float distance = Vector3.DistanceSquared(motor.Transform.Position, at);
             if (motor != _player && distance < bestDistance)
             {
@@ -151,8 +153,10 @@ public class HordeFightBenchmark
     {
         int near = 0;
         Vector3 at = _player.Transform.Position;
-        foreach (CharacterMotor motor in CharacterRegistry.Of(_world).Living)
+        IReadOnlyList<CharacterMotor> living = CharacterRegistry.Of(_world).Living;
+        for (int i = 0; i < living.Count; i++)
         {
+            CharacterMotor motor = living[i];
             if (motor != _player && Vector3.Distance(motor.Transform.Position, at) < PressRadius)
             {
                 near++;

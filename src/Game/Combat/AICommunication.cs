@@ -40,8 +40,9 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     public bool DebugFriends;
 
     private Actor? _actor;
-    // PERF: sized for the most a scan can find (its buffer holds 256), so a horde closing in never grows them.
-    private HashSet<Actor> _friends = new(256);
+    // PERF: sized for a horde of 400 packed within range (a scan finds at most 256, the others' scans add the rest), so it never grows.
+    private const int FriendCapacity = 512;
+    private HashSet<Actor> _friends = new(FriendCapacity);
     private float _wait;
 
     /// <summary>The current friend set itself.</summary>
@@ -54,7 +55,7 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     /// <inheritdoc/>
     public void DuplicateOwnedState(IDictionary<object, object> copies)
     {
-        _friends = new HashSet<Actor>(256);
+        _friends = new HashSet<Actor>(FriendCapacity);
     }
 
     public override void Tick()
