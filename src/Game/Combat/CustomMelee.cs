@@ -41,12 +41,13 @@ public sealed class CustomMelee : MeleeWeapon, IFrameHandler, ITriggerHandler
     private bool _isAttacking;
     private bool _isScanning;
     private float _cooldown;
-    private readonly List<SceneObject> _receptors = [];
-    private readonly List<Collider> _entered = [];
-    private readonly List<SceneObject> _struckNow = [];
-    private readonly List<Collider> _landing = [];
-    private readonly List<SceneObject> _held = [];
-    private readonly List<Collider> _heldOn = [];
+    // PERF: sized up front (a template's copies keep the capacity), so a copy's first blows allocate nothing.
+    private readonly List<SceneObject> _receptors = new(8);
+    private readonly List<Collider> _entered = new(8);
+    private readonly List<SceneObject> _struckNow = new(8);
+    private readonly List<Collider> _landing = new(8);
+    private readonly List<SceneObject> _held = new(8);
+    private readonly List<Collider> _heldOn = new(8);
     private bool _sending;
     private IMeleeListener[] _listeners = [];
     private Collider? _collider;
