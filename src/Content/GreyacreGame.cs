@@ -33,6 +33,7 @@ public static class GreyacreGame
         (ArenaScene.CrowdName, ArenaScene.BuildCrowd),
         (CrowdScene.Name, CrowdScene.Build),
         (GalleryScene.Name, GalleryScene.Build),
+        (HordeScene.Name, HordeScene.Build),
         (Level1Scene.Name, Level1Scene.Build),
         (Level2Scene.Name, Level2Scene.Build),
         (Level3Scene.Name, Level3Scene.Build),

@@ -31,7 +31,7 @@ public static class ArenaScene
     public const string CrowdName = "ArenaCrowd";
 
     /// <summary>How often each kind is sent, relative to the others.</summary>
-    private static readonly (EnemyKind Kind, float Weight)[] Mix =
+    public static readonly (EnemyKind Kind, float Weight)[] Mix =
     [
         (EnemyKinds.ZombieShirtLess, 34f),
         (EnemyKinds.Machete, 16f),
@@ -57,21 +57,26 @@ public static class ArenaScene
         }
     }
 
-    public static void Build(World world)
+    public static void Build(World world) => BuildArena(world, Mix);
+
+    /// <summary>The arena with its own rules, sending the kinds of <paramref name="mix"/>.</summary>
+    public static ArenaYard BuildArena(World world, IReadOnlyList<(EnemyKind Kind, float Weight)> mix)
     {
         PauseState.Of(world).PausedTimeScale = 0f;
-        ArenaYard yard = BuildYard(world);
+        ArenaYard yard = BuildYard(world, mix: mix);
         yard.Director.Add(new PlayerCanvas { Player = yard.Player, Camera = yard.Camera });
         yard.Director.Add(new PauseControls { Player = yard.Player });
+        return yard;
     }
 
     /// <summary>
     /// The walled yard and its fight without the arena's own rules: light, layout, navigation, the
-    /// player with camera and shot effects, the spawner with every kind, pointer capture, the enemy bars and edge arrows and the
+    /// player with camera and shot effects, the spawner with the kinds of <paramref name="mix"/> (every
+    /// kind of the arena's mix unless given), pointer capture, the enemy bars and edge arrows and the
     /// notification panels. Without <paramref name="ownsAllWeapons"/> the player owns only the bat,
     /// for a level whose weapon slots hand out the rest.
     /// </summary>
-    public static ArenaYard BuildYard(World world, bool ownsAllWeapons = true)
+    public static ArenaYard BuildYard(World world, bool ownsAllWeapons = true, IReadOnlyList<(EnemyKind Kind, float Weight)>? mix = null)
     {
         KitLayers.Configure(world.Physics());
         Light(world);
@@ -103,7 +108,7 @@ public static class ArenaScene
 
         SceneObject director = world.CreateObject("Arena");
         HordeSpawner spawner = director.Add(new HordeSpawner { Player = player.Transform, HalfSize = half });
-        foreach ((EnemyKind kind, float weight) in Mix)
+        foreach ((EnemyKind kind, float weight) in mix ?? Mix)
         {
             spawner.AddKind(AwareTemplate(world, kind), weight);
         }

@@ -98,8 +98,37 @@ public sealed class HordeSpawner : Component, IFrameHandler
         {
             return;
         }
-        SceneObject copy = World.Copy(opening ? Opener! : Pick(), place, Transform.LookRotation(Player.Position - place with { Y = 0f }, Axes.Up));
+        Spawn(opening ? Opener! : Pick(), place, Player.Position);
         _openersSent += opening ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Sends up to <paramref name="count"/> enemies of the mix in at once, anywhere on the yard where
+    /// the rule allows, as at the start of a horde; they count toward the cap. Returns how many came.
+    /// </summary>
+    public int Populate(int count)
+    {
+        if (_kinds.Count == 0 || Player is null)
+        {
+            return 0;
+        }
+        float edge = HalfSize - EdgeInset;
+        int placed = 0;
+        for (int attempt = 0; placed < count && attempt < count * PlaceAttempts; attempt++)
+        {
+            var place = new Vector3(World.Random.Range(-edge, edge), 0f, World.Random.Range(-edge, edge));
+            if (Rule.Allows(World, place, Player.Position))
+            {
+                Spawn(Pick(), place, Player.Position);
+                placed++;
+            }
+        }
+        return placed;
+    }
+
+    private void Spawn(SceneObject template, Vector3 place, Vector3 player)
+    {
+        SceneObject copy = World.Copy(template, place, Transform.LookRotation(player - place with { Y = 0f }, Axes.Up));
         if (copy.Get<CharacterHealth>() is { } health)
         {
             _alive.Add(health);
