@@ -60,7 +60,7 @@ public class HordeFightBenchmark
         CharacterRegistry.Of(_world).CharacterDied += _ => _kills++;
         _player.Fired += _ => _shots++;
         SceneObject yard = _world.CreateObject("Spawner");
-        _spawner = yard.Add(new HordeSpawner { MaxAlive = Zombies, StartAlive = Zombies, Interval = 0f, HalfSize = half, Player = _player.Transform });
+        _spawner = yard.Add(new HordeSpawner { MaxAlive = Zombies, StartAlive = Zombies, CalmSeconds = 0f, RampSeconds = 0f, Interval = 0f, HalfSize = half, Player = _player.Transform });
         foreach (EnemyKind kind in EnemyKinds.All)
         {
             SceneObject template = EnemyFactory.Template(_world, kind, withSounds: false);
