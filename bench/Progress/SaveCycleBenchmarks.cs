@@ -4,13 +4,16 @@ using BenchmarkDotNet.Configs;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
 using Greyacre.Game.Progress;
+using Greyacre.Game.Progress.SaveFormat;
 
 namespace Greyacre.Bench.Progress;
 
 /// <summary>
 /// One frame of a level: the distance counter changes, then the whole record is saved and
 /// read back, as every achievement update does. Ours through the store, on the real file
-/// system, against the same cycle done with the platform's legacy formatter.
+/// system, against the same cycle done with the platform's legacy formatter. The store hands
+/// back the copy of its own last write without decoding; the cold row is a second store reading
+/// the same file, which has no such copy and decodes it every time, as a start-up does.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -18,6 +21,7 @@ public class SaveCycleBenchmarks
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "greyacre-bench-" + Guid.NewGuid().ToString("N"));
     private DataHandler _store = null!;
+    private SaveFile _cold = null!;
     private GameData _legacyData = null!;
     private string _legacyPath = null!;
 #pragma warning disable SYSLIB0011
@@ -33,6 +37,8 @@ public class SaveCycleBenchmarks
         world.Services.Register<IDataFolder>(new Folder(Path.Combine(_folder, "ours")));
         world.Services.Register<IWallClock>(new ManualWallClock());
         _store = ProgressBootstrap.Install(world);
+        _store.Save();
+        _cold = new SaveFile(Path.Combine(_folder, "ours"), error => throw new InvalidOperationException(error), new ManualWallClock());
         _legacyData = new GameData();
         _legacyPath = Path.Combine(_folder, "legacy", SaveLoadManager.fileName);
         Legacy();
@@ -64,6 +70,10 @@ public class SaveCycleBenchmarks
         _store.Load();
         return _store.data;
     }
+
+    /// <summary>The file the store wrote, read by a store that did not write it.</summary>
+    [Benchmark]
+    public GameData Cold() => _cold.Read();
 
     private sealed class Folder(string path) : IDataFolder
     {

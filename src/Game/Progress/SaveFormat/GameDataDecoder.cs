@@ -21,6 +21,9 @@ internal static class GameDataDecoder
 
     private static readonly PayloadOptions Options = new();
 
+    [ThreadStatic]
+    private static GameDataEncoder? _sizer;
+
     /// <summary>Decodes <paramref name="length"/> bytes; throws <see cref="SaveFileException"/> with the reason.</summary>
     public static GameData Decode(byte[] bytes, int length) => Decode(bytes, length, out _);
 
@@ -68,7 +71,7 @@ internal static class GameDataDecoder
         bool any = false;
         foreach (string member in file.MemberNames)
         {
-            if (!Array.Exists(type.Fields, f => f.Name == member))
+            if (!HasField(type, member))
             {
                 throw new SaveFileException($"{type.ClassName} has no member {member}");
             }
@@ -195,10 +198,23 @@ internal static class GameDataDecoder
         return arguments.Length == 2 && arguments[0].FullName == "System.String" && arguments[1].FullName == "System.Single";
     }
 
+    private static bool HasField(SaveRecord type, string member)
+    {
+        foreach (SaveField field in type.Fields)
+        {
+            if (field.Name == member)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>A record that could never be saved again is damaged, however it was read.</summary>
     private static void CheckWritable(GameData data)
     {
-        int size = new GameDataEncoder().Encode(data).Length;
+        // PERF: one encoder for every check, so a read does not pay for a fresh encoder's buffers.
+        int size = (_sizer ??= new GameDataEncoder()).Encode(data).Length;
         if (size > SaveFile.MaxBytes)
         {
             throw new SaveFileException($"the record it holds takes {size} bytes to write, more than the {SaveFile.MaxBytes} a save file may hold");
