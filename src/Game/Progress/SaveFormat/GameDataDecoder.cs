@@ -1,10 +1,9 @@
-using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
-/// Reads a save stream with the safe object-graph decoder and maps its records onto new
+/// Reads a save stream with our object-graph reader (<see cref="NrbfReader"/>) and maps its records onto new
 /// game records by name, field by field as <see cref="SaveLayout"/> lists them; no type
 /// named by the file is ever created.
 /// </summary>
@@ -18,8 +17,6 @@ internal static class GameDataDecoder
 {
     /// <summary>How many times its default length a list of the file may be.</summary>
     public const int MaxLengthFactor = 4;
-
-    private static readonly PayloadOptions Options = new();
 
     [ThreadStatic]
     private static GameDataEncoder? _sizer;
@@ -35,11 +32,10 @@ internal static class GameDataDecoder
     {
         try
         {
-            using var stream = new MemoryStream(bytes, 0, length, writable: false);
-            SerializationRecord root = NrbfDecoder.Decode(stream, Options, leaveOpen: false);
-            if (root is not ClassRecord rootRecord || RecordReader.SimpleName(root) != SaveLayout.GameData.ClassName)
+            object root = NrbfReader.Read(bytes.AsSpan(0, length));
+            if (root is not FileClass rootRecord || RecordReader.SimpleName(rootRecord.TypeName) != SaveLayout.GameData.ClassName)
             {
-                throw new SaveFileException($"the root object is a {RecordReader.SimpleName(root)}, not a GameData");
+                throw new SaveFileException($"the root object is a {RecordReader.Describe(root)}, not a GameData");
             }
             var data = new GameData();
             var missing = new SortedSet<string>(StringComparer.Ordinal);
@@ -130,7 +126,7 @@ internal static class GameDataDecoder
     }
 
     /// <summary>Maps array entries by index onto the defaults; entries past the defaults start blank.</summary>
-    private static object?[]? MapAll(SerializationRecord?[]? elements, SaveRecord type, object?[]? defaults, ISet<string> missing)
+    private static object?[]? MapAll(object?[]? elements, SaveRecord type, object?[]? defaults, ISet<string> missing)
     {
         if (elements is null)
         {
@@ -152,7 +148,7 @@ internal static class GameDataDecoder
     /// <summary>The counters as the platform dictionary writes itself: its class, its members, one pair per key.</summary>
     private static Dictionary<string, float> MapCounters(object raw, string name)
     {
-        if (raw is not ClassRecord record || !IsCounterType(record.TypeName, "System.Collections.Generic.Dictionary`2"))
+        if (raw is not FileClass record || !IsCounterType(record.TypeName, "System.Collections.Generic.Dictionary`2"))
         {
             throw new SaveFileException($"{name} is not a dictionary of counters");
         }
@@ -167,15 +163,15 @@ internal static class GameDataDecoder
         var result = new Dictionary<string, float>();
         // An empty dictionary writes no pairs at all.
         int max = MaxLengthFactor * GameDataRepair.CounterKeys.Length;
-        SerializationRecord?[] pairs = counters.Has("KeyValuePairs") ? counters.Elements("KeyValuePairs", max) ?? [] : [];
-        foreach (SerializationRecord? element in pairs)
+        object?[] pairs = counters.Has("KeyValuePairs") ? counters.Elements("KeyValuePairs", max) ?? [] : [];
+        foreach (object? element in pairs)
         {
-            if (element is not ClassRecord pairRecord || !IsCounterType(pairRecord.TypeName, "System.Collections.Generic.KeyValuePair`2"))
+            if (element is not FileClass pairRecord || !IsCounterType(pairRecord.TypeName, "System.Collections.Generic.KeyValuePair`2"))
             {
                 throw new SaveFileException($"{name} holds an entry that is not a key and value");
             }
             var pair = new RecordReader(pairRecord);
-            if (pair.MemberNames.Count() != 2 || !pair.Has("key") || !pair.Has("value") || pair.String("key") is not { } key)
+            if (pair.MemberCount != 2 || !pair.Has("key") || !pair.Has("value") || pair.String("key") is not { } key)
             {
                 throw new SaveFileException($"{name} holds an entry without its key and value");
             }
@@ -188,9 +184,9 @@ internal static class GameDataDecoder
     }
 
     /// <summary>True for <paramref name="generic"/> over a string and a float.</summary>
-    private static bool IsCounterType(TypeName type, string generic)
+    private static bool IsCounterType(string name, string generic)
     {
-        if (!type.IsConstructedGenericType || type.GetGenericTypeDefinition().FullName != generic)
+        if (!TypeName.TryParse(name, out TypeName? type) || !type.IsConstructedGenericType || type.GetGenericTypeDefinition().FullName != generic)
         {
             return false;
         }

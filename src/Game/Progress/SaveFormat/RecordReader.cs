@@ -1,17 +1,14 @@
-using System.Formats.Nrbf;
-using System.Reflection.Metadata;
-
 namespace Greyacre.Game.Progress.SaveFormat;
 
 /// <summary>
-/// Typed access to the members of one decoded class record; a member of another type than
-/// asked for is an error.
+/// Typed access to the members of one class record of a save stream; a member of another type
+/// than asked for is an error.
 /// </summary>
 internal readonly struct RecordReader
 {
-    private readonly ClassRecord _record;
+    private readonly FileClass _record;
 
-    public RecordReader(ClassRecord record) => _record = record;
+    public RecordReader(FileClass record) => _record = record;
 
     /// <summary>The record if it is a class named <paramref name="className"/> (any namespace and library).</summary>
     public static RecordReader? Of(object? value, string className, string where)
@@ -20,30 +17,47 @@ internal readonly struct RecordReader
         {
             return null;
         }
-        if (value is not ClassRecord record || SimpleName(record) != className)
+        if (value is not FileClass record || SimpleName(record.TypeName) != className)
         {
             throw new SaveFileException($"{where} is not a {className}");
         }
         return new RecordReader(record);
     }
 
-    public static string SimpleName(SerializationRecord record)
+    /// <summary>The class name without its namespace, enclosing types and generic arguments.</summary>
+    public static string SimpleName(string typeName)
     {
-        string name = record.TypeName.Name;
+        int open = typeName.IndexOf('[');
+        string name = open < 0 ? typeName : typeName[..open];
         int dot = name.LastIndexOfAny(['.', '+']);
         return dot < 0 ? name : name[(dot + 1)..];
     }
 
-    public string ClassName => SimpleName(_record);
+    /// <summary>What a stream's value is, for a message.</summary>
+    public static string Describe(object? value) => value switch
+    {
+        FileClass record => SimpleName(record.TypeName),
+        FileArray => "array",
+        null => "null",
+        _ => value.GetType().Name,
+    };
 
-    public bool Has(string member) => _record.HasMember(member);
+    public string ClassName => SimpleName(_record.TypeName);
 
-    public IEnumerable<string> MemberNames => _record.MemberNames;
+    public bool Has(string member) => Array.IndexOf(_record.Members, member) >= 0;
+
+    public IEnumerable<string> MemberNames => _record.Members;
+
+    public int MemberCount => _record.Members.Length;
 
     /// <summary>The record's full class name, generic arguments and all.</summary>
-    public TypeName TypeName => _record.TypeName;
+    public string TypeName => _record.TypeName;
 
-    public object? Raw(string member) => _record.HasMember(member) ? _record.GetRawValue(member) : null;
+    public object? Raw(string member)
+    {
+        int index = Array.IndexOf(_record.Members, member);
+        return index < 0 ? null : _record.Values[index];
+    }
 
     public int Int32(string member) => Value<int>(member);
 
@@ -51,7 +65,7 @@ internal readonly struct RecordReader
 
     public bool Boolean(string member) => Value<bool>(member);
 
-    public string? String(string member) => _record.GetRawValue(member) switch
+    public string? String(string member) => Raw(member) switch
     {
         null => null,
         string text => text,
@@ -59,27 +73,27 @@ internal readonly struct RecordReader
     };
 
     /// <summary>The elements of a single-dimension array member of at most <paramref name="max"/> entries, or null when the member is absent or null.</summary>
-    public SerializationRecord?[]? Elements(string member, int max)
+    public object?[]? Elements(string member, int max)
     {
         object? raw = Raw(member);
         if (raw is null)
         {
             return null;
         }
-        if (raw is not SZArrayRecord<SerializationRecord> array)
+        if (raw is not FileArray array)
         {
             throw WrongType(member);
         }
-        if (array.Length > max)
+        if (array.Items.Length > max)
         {
-            throw new SaveFileException($"{ClassName}.{member} claims {array.Length} entries (at most {max})");
+            throw new SaveFileException($"{ClassName}.{member} claims {array.Items.Length} entries (at most {max})");
         }
-        return array.GetArray();
+        return array.Items;
     }
 
     private T Value<T>(string member)
         where T : struct =>
-        _record.GetRawValue(member) is T value ? value : throw WrongType(member);
+        Raw(member) is T value ? value : throw WrongType(member);
 
     private SaveFileException WrongType(string member) => new($"{ClassName}.{member} has the wrong type");
 }
