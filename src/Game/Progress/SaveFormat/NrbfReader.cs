@@ -20,13 +20,28 @@ internal ref struct NrbfReader
     private const int MaxDepth = 64;
     private static readonly object True = true;
     private static readonly object False = false;
+    private static readonly object ZeroSingle = 0f;
+
+    /// <summary>What a reference record reads as until its object is known; the id is in <see cref="_referenced"/>.</summary>
+    private static readonly object ReferenceMark = new();
+
+    // PERF: the small counts and flags a save is full of, boxed once.
+    private static readonly object[] SmallInts = [.. Enumerable.Range(0, 256).Select(static i => (object)i)];
 
     private readonly ReadOnlySpan<byte> _bytes;
-    private readonly Dictionary<int, object?> _objects = [];
+
+    /// <summary>Objects by id: writers number them from 1 up, so most sit in a list; others (value records) in a map.</summary>
+    private readonly List<object?> _numbered = new(64);
+    private readonly Dictionary<int, object> _others = [];
     private readonly Dictionary<int, ClassShape> _shapes = [];
-    private readonly List<object> _unresolved = [];
+
+    /// <summary>Slots holding a reference to an object that may come later, filled in at the end.</summary>
+    private readonly List<(object?[] Values, int Index, int Id)> _references = new(64);
     private int _at;
     private int _depth;
+
+    /// <summary>The id of the reference just read, returned as <see cref="ReferenceMark"/>.</summary>
+    private int _referenced;
 
     private NrbfReader(ReadOnlySpan<byte> bytes) => _bytes = bytes;
 
@@ -62,11 +77,11 @@ internal ref struct NrbfReader
         {
             throw Fault("bytes follow its end");
         }
-        foreach (object record in _unresolved)
+        foreach ((object?[] values, int index, int id) in _references)
         {
-            Resolve(record);
+            values[index] = Find(id) ?? throw Fault($"it refers to the missing object {id}");
         }
-        return _objects.TryGetValue(rootId, out object? root) && root is not null ? root : throw Fault("its root object is missing");
+        return Find(rootId) ?? throw Fault("its root object is missing");
     }
 
     /// <summary>One record of type <paramref name="kind"/>; its value, or a pending reference.</summary>
@@ -85,14 +100,20 @@ internal ref struct NrbfReader
                     String();
                     return Record(Byte());
                 case NrbfRecord.ClassWithMembersAndTypes:
-                    return Class(ReadShape(withLibrary: true));
+                {
+                    ClassShape shape = ReadShape(withLibrary: true);
+                    return Class(shape, shape.Id);
+                }
                 case NrbfRecord.SystemClassWithMembersAndTypes:
-                    return Class(ReadShape(withLibrary: false));
+                {
+                    ClassShape shape = ReadShape(withLibrary: false);
+                    return Class(shape, shape.Id);
+                }
                 case NrbfRecord.ClassWithId:
                 {
                     int id = Int32();
                     ClassShape shape = _shapes.TryGetValue(Int32(), out ClassShape? known) ? known : throw Fault("a class refers to metadata it lacks");
-                    return Class(shape with { Id = id });
+                    return Class(shape, id);
                 }
                 case NrbfRecord.BinaryObjectString:
                 {
@@ -122,7 +143,8 @@ internal ref struct NrbfReader
                 case MemberPrimitiveTyped:
                     return Primitive(Byte());
                 case NrbfRecord.MemberReference:
-                    return new Pending(Int32());
+                    _referenced = Int32();
+                    return ReferenceMark;
                 case NrbfRecord.ObjectNull:
                     return null;
                 default:
@@ -190,14 +212,21 @@ internal ref struct NrbfReader
         }
     }
 
-    private FileClass Class(ClassShape shape)
+    private FileClass Class(ClassShape shape, int id)
     {
         var values = new object?[shape.Members.Length];
         var record = new FileClass(shape.Name, shape.Members, values);
-        Keep(shape.Id, record);
+        Keep(id, record);
         for (int i = 0; i < values.Length; i++)
         {
-            values[i] = shape.Kinds[i] == (byte)BinaryKind.Primitive ? Primitive(shape.Primitives[i]) : Value();
+            if (shape.Kinds[i] == (byte)BinaryKind.Primitive)
+            {
+                values[i] = Primitive(shape.Primitives[i]);
+            }
+            else
+            {
+                Place(values, i, Value());
+            }
         }
         return record;
     }
@@ -240,7 +269,7 @@ internal ref struct NrbfReader
             };
             if (nulls < 0)
             {
-                array.Items[i++] = Record(kind);
+                Place(array.Items, i++, Record(kind));
                 continue;
             }
             if (nulls > length - i)
@@ -273,31 +302,41 @@ internal ref struct NrbfReader
         return true;
     }
 
+    /// <summary>Puts a value in its slot; a reference waits for the end, when every object is known.</summary>
+    private void Place(object?[] values, int index, object? value)
+    {
+        if (ReferenceEquals(value, ReferenceMark))
+        {
+            _references.Add((values, index, _referenced));
+        }
+        else
+        {
+            values[index] = value;
+        }
+    }
+
     private T Keep<T>(int id, T record)
         where T : class
     {
-        if (!_objects.TryAdd(id, record))
+        bool fresh;
+        if (id > 0 && id <= _bytes.Length)
         {
-            throw Fault($"two objects have the id {id}");
+            while (_numbered.Count <= id)
+            {
+                _numbered.Add(null);
+            }
+            fresh = _numbered[id] is null;
+            _numbered[id] = record;
         }
-        if (record is FileClass or FileArray)
+        else
         {
-            _unresolved.Add(record);
+            fresh = _others.TryAdd(id, record);
         }
-        return record;
+        return fresh ? record : throw Fault($"two objects have the id {id}");
     }
 
-    private void Resolve(object record)
-    {
-        object?[] values = record is FileClass c ? c.Values : ((FileArray)record).Items;
-        for (int i = 0; i < values.Length; i++)
-        {
-            if (values[i] is Pending pending)
-            {
-                values[i] = _objects.TryGetValue(pending.Id, out object? target) ? target : throw Fault($"it refers to the missing object {pending.Id}");
-            }
-        }
-    }
+    private object? Find(int id) =>
+        id > 0 && id < _numbered.Count ? _numbered[id] : _others.GetValueOrDefault(id);
 
     private object Primitive(byte type) => type switch
     {
@@ -307,14 +346,16 @@ internal ref struct NrbfReader
             1 => True,
             _ => throw Fault("a boolean is neither 0 nor 1"),
         },
-        NrbfRecord.PrimitiveInt32 => Int32(),
-        NrbfRecord.PrimitiveSingle => BinaryPrimitives.ReadSingleLittleEndian(Take(4)),
+        NrbfRecord.PrimitiveInt32 => Boxed(Int32()),
+        NrbfRecord.PrimitiveSingle => BinaryPrimitives.ReadSingleLittleEndian(Take(4)) is var single && single == 0f && !float.IsNegative(single) ? ZeroSingle : single,
         PrimitiveByte => Byte(),
         PrimitiveInt64 => BinaryPrimitives.ReadInt64LittleEndian(Take(8)),
         PrimitiveDouble => BinaryPrimitives.ReadDoubleLittleEndian(Take(8)),
         PrimitiveInt16 => BinaryPrimitives.ReadInt16LittleEndian(Take(2)),
         _ => throw Fault($"it holds a primitive of type {type} that no save has"),
     };
+
+    private static object Boxed(int value) => (uint)value < SmallInts.Length ? SmallInts[value] : value;
 
     /// <summary>A count, which cannot exceed the bytes left (every entry takes at least one).</summary>
     private int Length()
@@ -382,8 +423,6 @@ internal ref struct NrbfReader
     /// <summary>A class's members as its first record describes them, for the records that repeat it.</summary>
     private sealed record ClassShape(int Id, string Name, string[] Members, byte[] Kinds, byte[] Primitives);
 
-    /// <summary>A reference to an object that may come later in the stream.</summary>
-    private sealed record Pending(int Id);
 }
 
 /// <summary>A class record of a save stream: its type name as written, its members and their values.</summary>
