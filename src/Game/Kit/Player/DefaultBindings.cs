@@ -32,6 +32,7 @@ public static class DefaultBindings
         yield return Button(InputNames.PreviousWeapon, Wheel(negative: true), Of(GamepadButton.LeftShoulder));
         yield return Button(InputNames.Pause, Of(Key.Escape), Of(GamepadButton.Start));
         yield return Button(InputNames.SwapShoulder, Of(Key.Q), Of(GamepadButton.RightStick));
+        yield return Button(InputNames.SkipTutorial, Of(Key.T), Of(GamepadButton.Select));
         yield return Button(InputNames.Continue, Of(Key.F), Of(Key.Enter), Of(MouseButton.Middle), Of(GamepadButton.DpadDown));
     }
 

@@ -24,6 +24,9 @@ public static class InputNames
     /// <summary>Moves a conversation on; not the interact key, so talking never takes a pickup.</summary>
     public const string Continue = "Continue";
 
+    /// <summary>Skips the tutorial of the first level.</summary>
+    public const string SkipTutorial = "SkipTutorial";
+
     /// <summary>"Weapon1" to "Weapon7": select the weapon in that slot.</summary>
     public static string Weapon(int number) => number switch
     {

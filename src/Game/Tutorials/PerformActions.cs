@@ -1,0 +1,7 @@
+namespace Greyacre.Game.Tutorials;
+
+public enum PerformActions
+{
+    climbWall = 0,
+    changeWeapon = 1,
+}
