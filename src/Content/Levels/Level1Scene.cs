@@ -40,7 +40,7 @@ public static class Level1Scene
         yard.Spawner.RampSeconds = 90f;
         yard.Spawner.Interval = 2.5f;
 
-        LevelMission.Frame(world, yard);
+        LevelMission.Frame(world, yard, withTutorial: true);
         foreach ((string id, Vector3 at) in WeaponPlaces)
         {
             LevelMission.Place(world, id, at, parent: null);
@@ -49,6 +49,7 @@ public static class Level1Scene
         // The case shows itself as the level opens, in the calm before the first zombies.
         BriefcaseTemplate.Build(world, CasePlace, CaseCash).Activate();
         Quest quest = Mission(world, yard);
+        Level1Tutorial.Build(world, yard.Player, yard.Spawner.Templates);
         world.CreateObject("QuestManager").Add(new QuestManager { quest = [quest] });
     }
 

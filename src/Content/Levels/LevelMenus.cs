@@ -18,7 +18,8 @@ namespace Greyacre.Content.Levels;
 /// </summary>
 public static class LevelMenus
 {
-    public static LevelPanels Build(World world, GameManager flow, CharacterMotor player)
+    /// <summary>The level's panels; <paramref name="skipTutorial"/>, when given, is what the pause panel's "Skip tutorial" does.</summary>
+    public static LevelPanels Build(World world, GameManager flow, CharacterMotor player, Action? skipTutorial = null)
     {
         UiCanvas canvas = Canvas(world, "Level Menus", sortOrder: 2);
         SceneObject root = world.FindRoot("Level Menus")!;
@@ -30,9 +31,15 @@ public static class LevelMenus
             "The level is lost.",
             ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Skip level", flow.SkipLevel));
         LevelPanels? panels = null;
-        (UiElement paused, UiButton resume) = Panel(canvas, "PAUSED", Ink,
-            "Escape or Start: resume",
-            ("Resume", flow.Pause), ("Settings", () => panels!.OpenSettings()), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Quit", () => Quit(world)));
+        (string, Action)[] pauseButtons =
+        [
+            ("Resume", flow.Pause), ("Settings", () => panels!.OpenSettings()), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Quit", () => Quit(world)),
+        ];
+        if (skipTutorial is not null)
+        {
+            pauseButtons = [pauseButtons[0], ("Skip tutorial", skipTutorial), .. pauseButtons[1..]];
+        }
+        (UiElement paused, UiButton resume) = Panel(canvas, "PAUSED", Ink, "Escape or Start: resume", pauseButtons);
 
         // The menu's settings screen above the panels, without its new game.
         (SceneObject settingsRoot, UiCanvas settingsCanvas) = MenuWidgets.Screen(world, "Level Settings", root, sortOrder: 3);

@@ -6,21 +6,30 @@ using Greyacre.Game.Flow;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Quests;
+using Greyacre.Game.Tutorials;
 
 namespace Greyacre.Content.Levels;
 
 /// <summary>The pieces every level's mission is built from.</summary>
 public static class LevelMission
 {
-    /// <summary>What every level has around its yard: the flow controller (failing on the player's death), the HUD, the menus and the interaction read-outs.</summary>
-    public static GameManager Frame(World world, ArenaYard yard)
+    /// <summary>What every level has around its yard: the flow controller (failing on the player's death), the HUD, the menus (offering to skip the tutorial <paramref name="withTutorial"/>) and the interaction read-outs.</summary>
+    public static GameManager Frame(World world, ArenaYard yard, bool withTutorial = false)
     {
         GameManager flow = world.CreateObject("GameManager").Add(new GameManager());
         yard.Player.Health!.OnCharacterDead.Add(flow.MissionFailed);
         LevelHud.Build(world, yard.Player, yard.Camera);
-        LevelMenus.Build(world, flow, yard.Player);
+        Action? skip = withTutorial ? () => SkipTutorial(flow) : null;
+        LevelMenus.Build(world, flow, yard.Player, skip);
         InteractionHud.Build(world);
         return flow;
+    }
+
+    /// <summary>The pause panel's skip: the tutorial ends and play resumes.</summary>
+    private static void SkipTutorial(GameManager flow)
+    {
+        TutorialManager.Instance?.SkipTutorial();
+        flow.Pause();
     }
 
     /// <summary>A copy of the catalogue's pickup <paramref name="id"/> that stays until taken.</summary>

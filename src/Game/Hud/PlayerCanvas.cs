@@ -97,6 +97,9 @@ public sealed class PlayerCanvas : Component, IFrameHandler, ILateFrameHandler
 
     public CrossHair CrossHair => _crossHair;
 
+    /// <summary>The kill count at the top right.</summary>
+    public UiText KillsLabel => _kills;
+
     public HitDirectionArrow HitArrow => _arrow;
 
     public bool DeathPanelShown => _deathPanel.ActiveSelf;
