@@ -1,0 +1,86 @@
+using System.Numerics;
+using Greyacre.Content.Levels;
+using Greyacre.Content.Tests.Support;
+using Greyacre.Engine.Core;
+using Greyacre.Game.Kit.Characters;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Tutorials;
+using Greyacre.TestHost;
+
+namespace Greyacre.Content.Tests.Levels;
+
+/// <summary>The first level's tutorial played headless through the input layer, as a new player would.</summary>
+public sealed class Level1TutorialTests
+{
+    [Fact]
+    public void A_new_player_is_taught_every_control_in_turn_with_keyboard_and_mouse()
+    {
+        using HeadlessHost host = new HeadlessHost(seed: 3).WithGame();
+        host.World.LoadScene(Level1Scene.Name);
+        host.Step(2);
+        CharacterMotor player = host.World.FindWithTag("Player")!.Get<CharacterMotor>()!;
+        player.Health!.MaxHealth = 1e6f;
+        player.Health.Heal(1e6f);
+        TutorialManager manager = host.World.FindFirst<TutorialManager>()!;
+        var ends = new List<int>();
+        host.StepSeconds(1.1f);
+        foreach (Tutorial step in manager.tutorials)
+        {
+            step.OnTutorialEnd.Add(() => ends.Add(step.order));
+        }
+        Assert.False(host.World.FindFirst<Game.Hud.PlayerCanvas>()!.CrossHair.ActiveSelf);
+
+        void Lesson(int order, Action act)
+        {
+            host.RunUntil(() => manager.currentTutorial?.order == order && !manager.currentTutorial.completed, 600, "lesson " + order);
+            act();
+            host.RunUntil(() => manager.currentTutorial!.completed, 600, "lesson " + order + " done");
+        }
+
+        Lesson(0, () =>
+        {
+            host.Hold(Key.W);
+            host.StepSeconds(Level1Tutorial.WalkSeconds + 0.1f);
+            host.Release(Key.W);
+        });
+        Lesson(1, () => host.Tap(Key.LeftShift));
+        Lesson(2, () => host.Tap(Key.Space));
+        Lesson(3, () =>
+        {
+            player.Transform.Position = Level1Scene.WeaponPlaces[0].At + new Vector3(0f, 0.02f, -0.6f);
+            host.Step(3);
+            host.Tap(Key.E);
+        });
+        Lesson(4, () =>
+        {
+            host.Tap(Key.Digit1);
+            host.Tap(Key.Digit2);
+        });
+        Lesson(5, () =>
+        {
+            host.Input.SetMouseButton(MouseButton.Right, true);
+            host.StepSeconds(Level1Tutorial.AimSeconds + 0.1f);
+            host.Input.SetMouseButton(MouseButton.Right, false);
+        });
+        Lesson(6, () =>
+        {
+            host.Input.SetMouseButton(MouseButton.Left, true);
+            host.Step();
+            host.Input.SetMouseButton(MouseButton.Left, false);
+            host.Step();
+            host.Tap(Key.R);
+        });
+        Lesson(7, () => host.RunUntil(() =>
+        {
+            var enemies = new List<CharacterHealth>();
+            host.World.FindAll(enemies);
+            enemies.FirstOrDefault(h => h != player.Health && !h.IsDead)?.Kill();
+            return manager.currentTutorial!.completed;
+        }, 60 * 60, "two kills"));
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], ends);
+        host.StepSeconds(2.1f);
+        Assert.True(manager.isCompleted);
+        Assert.True(host.World.FindFirst<Game.Hud.PlayerCanvas>()!.CrossHair.ActiveSelf);
+    }
+}
