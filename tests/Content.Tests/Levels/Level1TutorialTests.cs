@@ -16,11 +16,7 @@ public sealed class Level1TutorialTests
     public void A_new_player_is_taught_every_control_in_turn_with_keyboard_and_mouse()
     {
         using HeadlessHost host = new HeadlessHost(seed: 3).WithGame();
-        host.World.LoadScene(Level1Scene.Name);
-        host.Step(2);
-        CharacterMotor player = host.World.FindWithTag("Player")!.Get<CharacterMotor>()!;
-        player.Health!.MaxHealth = 1e6f;
-        player.Health.Heal(1e6f);
+        CharacterMotor player = LevelStart.Open(host, Level1Scene.Name);
         TutorialManager manager = host.World.FindFirst<TutorialManager>()!;
         var ends = new List<int>();
         host.StepSeconds(1.1f);

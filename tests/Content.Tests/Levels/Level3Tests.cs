@@ -18,11 +18,7 @@ public sealed class Level3Tests
     public void Three_waves_come_topped_up_and_announced_each_pays_a_case_and_the_last_completes_the_mission()
     {
         using HeadlessHost host = new HeadlessHost(seed: 9).WithGame();
-        host.World.LoadScene(Level3Scene.Name);
-        host.Step(3);
-        CharacterMotor player = host.World.FindWithTag("Player")!.Get<CharacterMotor>()!;
-        player.Health!.MaxHealth = 1e6f;
-        player.Health.Heal(1e6f);
+        CharacterMotor player = LevelStart.Open(host, Level3Scene.Name, frames: 3);
         EnemySpawner spawner = host.World.FindFirst<EnemySpawner>()!;
         UiText message = FirstText(PlayerCanvas.Instance!.waveInformerPanel!);
         var announced = new List<string>();
