@@ -107,7 +107,8 @@ public static class ArenaScene
         shots.swishes.AddRange(sounds.Swishes);
 
         SceneObject director = world.CreateObject("Arena");
-        HordeSpawner spawner = director.Add(new HordeSpawner { Player = player.Transform, HalfSize = half });
+        // A fair opening: four calm seconds, then three slow openers before the mix.
+        HordeSpawner spawner = director.Add(new HordeSpawner { Player = player.Transform, HalfSize = half, CalmSeconds = 4f, StartAlive = 3 });
         foreach ((EnemyKind kind, float weight) in mix ?? Mix)
         {
             spawner.AddKind(AwareTemplate(world, kind), weight);

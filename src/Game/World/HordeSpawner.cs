@@ -25,12 +25,12 @@ public sealed class HordeSpawner : Component, IFrameHandler
     public int MaxAlive { get; set; } = 40;
 
     /// <summary>How many may be alive when the calm ends; the cap rises to <see cref="MaxAlive"/> over <see cref="RampSeconds"/>, slowly at first.</summary>
-    public int StartAlive { get; set; } = 3;
+    public int StartAlive { get; set; } = 6;
 
     public float RampSeconds { get; set; } = 150f;
 
     /// <summary>Seconds at the start with no enemy.</summary>
-    public float CalmSeconds { get; set; } = 4f;
+    public float CalmSeconds { get; set; }
 
     /// <summary>Seconds between spawns while below the cap.</summary>
     public float Interval { get; set; } = 0.6f;

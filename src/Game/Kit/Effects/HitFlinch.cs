@@ -10,7 +10,10 @@ namespace Greyacre.Game.Kit.Effects;
 /// upright again, so every hit reads even on a body that shrugs it off; <see cref="Stagger"/> throws
 /// it much further back, for a stagger. Wire <see cref="Flinch"/> to the health's damage event.
 /// </summary>
-/// <remarks>Moves only the drawing (the <see cref="RigRenderer"/>'s lean), never the character.</remarks>
+/// <remarks>
+/// Moves only the drawing (the <see cref="RigRenderer"/>'s lean), never the character. PERF: it
+/// switches itself off while the body stands upright, so a crowd at rest costs no frame callbacks.
+/// </remarks>
 public sealed class HitFlinch : Component, IFrameHandler
 {
     /// <summary>Degrees a single hit leans the body.</summary>
@@ -61,6 +64,7 @@ public sealed class HitFlinch : Component, IFrameHandler
     {
         if (_left <= 0f)
         {
+            Enabled = false;
             return;
         }
         _left = MathF.Max(_left - Clock.DeltaTime, 0f);
@@ -69,6 +73,7 @@ public sealed class HitFlinch : Component, IFrameHandler
 
     private void Start(float degrees, float seconds)
     {
+        Enabled = true;
         _degrees = degrees;
         _seconds = MathF.Max(seconds, 1e-3f);
         _left = _seconds;
