@@ -62,7 +62,8 @@ public sealed class ObjectiveMarker : UiElement
     /// <summary>
     /// Where the marker goes for a target seen at <paramref name="fromCentre"/> (canvas units from
     /// the centre, y up) on a screen of half size <paramref name="half"/>: on the target while it is
-    /// in front and inside the margin, else on the edge toward it (mirrored when it is behind).
+    /// in front and inside the margin, else on the edge toward it. A target behind is given as its
+    /// mirror image in front, so its side still reads left or right.
     /// </summary>
     public static (Vector2 At, bool OffScreen) Place(Vector2 fromCentre, bool inFront, Vector2 half)
     {
@@ -71,7 +72,7 @@ public sealed class ObjectiveMarker : UiElement
         {
             return (fromCentre, false);
         }
-        Vector2 way = inFront ? fromCentre : -fromCentre;
+        Vector2 way = fromCentre;
         if (way.LengthSquared() < 1e-6f)
         {
             way = -Vector2.UnitY;

@@ -122,8 +122,8 @@ public sealed class PlaceAndTimeObjectiveTests
         { new Vector2(100f, 50f), true, new Vector2(100f, 50f), false },
         // Far right: pinned to the right edge, at the same slope.
         { new Vector2(1280f, 0f), true, new Vector2(640f - ObjectiveMarker.EdgeMargin, 0f), true },
-        // Behind and to the right of the view's centre: mirrored to the left edge.
-        { new Vector2(200f, 0f), false, new Vector2(-(640f - ObjectiveMarker.EdgeMargin), 0f), true },
+        // Behind, a little to the right: the right edge, however near the middle its mirror image is.
+        { new Vector2(200f, 0f), false, new Vector2(640f - ObjectiveMarker.EdgeMargin, 0f), true },
         // Straight behind: the bottom edge.
         { Vector2.Zero, false, new Vector2(0f, -(360f - ObjectiveMarker.EdgeMargin)), true },
     };
