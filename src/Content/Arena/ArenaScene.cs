@@ -79,7 +79,7 @@ public static class ArenaScene
     public static ArenaYard BuildYard(World world, bool ownsAllWeapons = true, IReadOnlyList<(EnemyKind Kind, float Weight)>? mix = null)
     {
         KitLayers.Configure(world.Physics());
-        Light(world);
+        YardDaylight.Build(world);
         MusicTrack.Build(world, "Ambience", GameMusic.LevelAmbience, 0.6f);
         ArenaLayout.Build(world);
         float half = ArenaLayout.HalfSize;
@@ -127,12 +127,5 @@ public static class ArenaScene
         SceneObject template = EnemyFactory.Template(world, kind);
         template.Get<AISenses>()!.StartAware = true;
         return template;
-    }
-
-    private static void Light(World world)
-    {
-        // A low, warm sun from behind the right shoulder lights the faces the player sees and leaves the others in shade.
-        SceneKit.Sun(world, new Vector3(34f, -40f, 0f), new Rgba(255, 222, 178), 2.1f);
-        SceneKit.Overcast(world, 0.02f);
     }
 }

@@ -20,6 +20,9 @@ public static class GameSettingKeys
     /// <summary>Bool, default true: a reward case shows itself through its own camera when it appears; false skips the shot.</summary>
     public const string RewardCaseCamera = "gameplay.rewardCaseCamera";
 
+    /// <summary>Float, hours 0 to 24, unset by default: the time of day a level with a day and night clock starts at, instead of its own.</summary>
+    public const string StartHour = "world.startHour";
+
     /// <summary>Bool, default false: true plays on at full speed without a network connection.</summary>
     public const string OfflinePlay = "network.offlinePlay";
 
