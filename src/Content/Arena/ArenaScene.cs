@@ -74,12 +74,12 @@ public static class ArenaScene
     /// player with camera and shot effects, the spawner with the kinds of <paramref name="mix"/> (every
     /// kind of the arena's mix unless given), pointer capture, the enemy bars and edge arrows and the
     /// notification panels. Without <paramref name="ownsAllWeapons"/> the player owns only the bat,
-    /// for a level whose weapon slots hand out the rest.
+    /// for a level whose weapon slots hand out the rest. The clock starts at <paramref name="dayStart"/> seconds after midnight.
     /// </summary>
-    public static ArenaYard BuildYard(World world, bool ownsAllWeapons = true, IReadOnlyList<(EnemyKind Kind, float Weight)>? mix = null)
+    public static ArenaYard BuildYard(World world, bool ownsAllWeapons = true, IReadOnlyList<(EnemyKind Kind, float Weight)>? mix = null, float dayStart = YardDaylight.StartTime)
     {
         KitLayers.Configure(world.Physics());
-        YardDaylight.Build(world);
+        YardDaylight.Build(world, dayStart);
         MusicTrack.Build(world, "Ambience", GameMusic.LevelAmbience, 0.6f);
         ArenaLayout.Build(world);
         float half = ArenaLayout.HalfSize;

@@ -33,7 +33,7 @@ public static class Level1Scene
 
     public static void Build(World world)
     {
-        ArenaYard yard = ArenaScene.BuildYard(world, ownsAllWeapons: false);
+        ArenaYard yard = ArenaScene.BuildYard(world, ownsAllWeapons: false, dayStart: 11f * 3600f);
         // The first level eases in: two at a time at first, one every few seconds, six at most.
         yard.Spawner.StartAlive = 2;
         yard.Spawner.MaxAlive = 6;

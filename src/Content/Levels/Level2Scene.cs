@@ -21,7 +21,7 @@ public static class Level2Scene
 
     public static void Build(World world)
     {
-        ArenaYard yard = ArenaScene.BuildYard(world, ownsAllWeapons: false);
+        ArenaYard yard = ArenaScene.BuildYard(world, ownsAllWeapons: false, dayStart: 15f * 3600f);
         yard.Spawner.StartAlive = 2;
         yard.Spawner.MaxAlive = 8;
         yard.Spawner.RampSeconds = 90f;
