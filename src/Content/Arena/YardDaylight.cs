@@ -13,8 +13,8 @@ namespace Greyacre.Content.Arena;
 /// </summary>
 public static class YardDaylight
 {
-    /// <summary>Late afternoon: dusk comes some nine minutes in.</summary>
-    public const float StartTime = 16.5f * 3600f;
+    /// <summary>Noon: dusk comes some twenty-two minutes in.</summary>
+    public const float StartTime = 12f * 3600f;
 
     /// <summary>Clock seconds per second at night; a third of it by day (a day lasts about 57 minutes).</summary>
     public const int Speed = 60;
@@ -51,8 +51,8 @@ public static class YardDaylight
             sunColor = new ColourGradient(
                 new ColourKey(new Rgba(96, 116, 176), 0f),
                 new ColourKey(new Rgba(255, 140, 84), 0.2f),
-                new ColourKey(new Rgba(255, 200, 150), 0.45f),
-                new ColourKey(new Rgba(255, 234, 206), 1f)),
+                new ColourKey(new Rgba(255, 226, 190), 0.45f),
+                new ColourKey(new Rgba(255, 244, 229), 1f)),
         });
     }
 }
