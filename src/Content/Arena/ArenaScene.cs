@@ -66,8 +66,15 @@ public static class ArenaScene
         ArenaYard yard = BuildYard(world, mix: mix);
         yard.Director.Add(new PlayerCanvas { Player = yard.Player, Camera = yard.Camera });
         yard.Director.Add(new PauseControls { Player = yard.Player });
+        for (int i = 0; i < HerdPlaces.Length; i++)
+        {
+            GazelleHerd.Spawn(world, HerdPlaces[i], i * 70f);
+        }
         return yard;
     }
+
+    /// <summary>Where the gazelles graze as the arena opens: a small herd off to the player's right.</summary>
+    public static readonly Vector3[] HerdPlaces = [new(14f, 0.05f, 8f), new(16f, 0.05f, 10f), new(13f, 0.05f, 12f), new(17f, 0.05f, 6f)];
 
     /// <summary>
     /// The walled yard and its fight without the arena's own rules: light, layout, navigation, the
