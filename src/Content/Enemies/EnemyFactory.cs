@@ -75,6 +75,7 @@ public static class EnemyFactory
         root.Add(new LootScript { dropChance = chance });
         LootOnDeath loot = root.Add(new LootOnDeath { count = attempts });
         health.OnCharacterDead.Add(loot.Drop);
+        root.Add(new NightHunter { sightFactor = NightTable.Sight, speedFactor = NightTable.Speed, fullDarkBelow = NightTable.DarkFrom });
         root.Add(new CharacterMotor());
         return root;
     }
