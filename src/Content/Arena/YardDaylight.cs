@@ -13,8 +13,8 @@ namespace Greyacre.Content.Arena;
 /// </summary>
 public static class YardDaylight
 {
-    /// <summary>Noon: dusk comes some twenty-two minutes in.</summary>
-    public const float StartTime = 12f * 3600f;
+    /// <summary>Mid-morning, the sun still low enough to shade the blocks' sides: dusk comes some twenty-five minutes in.</summary>
+    public const float StartTime = 10f * 3600f;
 
     /// <summary>Clock seconds per second at night; a third of it by day (a day lasts about 57 minutes).</summary>
     public const int Speed = 60;
