@@ -46,6 +46,8 @@ public static class YardDaylight
             timeText = label,
             skyMat = air.SkyMaterial,
             Air = air,
+            // The yard's floor and walls are tuned for a strong sun: 2.1 at noon.
+            SunScale = 1.4f,
             aimbientGradient = new ColourGradient(new ColourKey(new Rgba(44, 50, 72), 0f), new ColourKey(new Rgba(92, 96, 106), 1f)),
             fogGradient = new ColourGradient(new ColourKey(new Rgba(24, 28, 42), 0f), new ColourKey(new Rgba(146, 146, 140), 1f)),
             sunColor = new ColourGradient(

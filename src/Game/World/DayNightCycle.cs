@@ -36,6 +36,9 @@ public sealed class DayNightCycle : Component, IFrameHandler
 
     private int _shownMinute = -1;
 
+    /// <summary>Scales the sun's 0.5 to 1.5 strength for a renderer or scene that wants more light; 1 keeps it as it is.</summary>
+    public float SunScale { get; set; } = 1f;
+
     /// <summary>The air whose ambient and fog colours the clock sets; the scene's first when unset.</summary>
     public Atmosphere? Air { get; set; }
 
@@ -85,7 +88,7 @@ public sealed class DayNightCycle : Component, IFrameHandler
         }
         if (sunLight is not null)
         {
-            sunLight.Intensity = 0.5f + ((1.5f - 0.5f) * k);
+            sunLight.Intensity = (0.5f + ((1.5f - 0.5f) * k)) * SunScale;
             sunLight.Colour = sunColor.Evaluate(k);
         }
         skyMat?.SetFloat(Material.Exposure, 0.2f + ((1.5f - 0.2f) * k));
