@@ -50,7 +50,14 @@ public static class Level1Tutorial
         DestroyEnemyShip kill = Step(world, root, ref order, new DestroyEnemyShip { EnemyToDestroy = Kills, tutorialBtns = [kills] }, $"Kill {Kills} zombies");
 
         ItemInteractions.Of(world).PickedUp += item => pick.OnItemPicked();
-        player.Inventory!.WeaponChanged += _ => change.OnActionPerformed(PerformActions.changeWeapon);
+        // Once the tutorial is over its manager is gone; weapon changes then concern no lesson.
+        player.Inventory!.WeaponChanged += _ =>
+        {
+            if (!manager.isCompleted)
+            {
+                change.OnActionPerformed(PerformActions.changeWeapon);
+            }
+        };
         foreach (SceneObject template in enemyTemplates)
         {
             template.Get<CharacterHealth>()!.OnCharacterDead.Add(kill.OnEnemyDeath);

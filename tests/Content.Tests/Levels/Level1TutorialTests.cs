@@ -78,5 +78,34 @@ public sealed class Level1TutorialTests
         host.StepSeconds(2.1f);
         Assert.True(manager.isCompleted);
         Assert.True(host.World.FindFirst<Game.Hud.PlayerCanvas>()!.CrossHair.ActiveSelf);
+
+        // After the manager has switched off, changing weapon is no lesson and no error.
+        host.StepSeconds(TutorialManager.FinishDelay + 0.1f);
+        Assert.False(manager.Owner.ActiveSelf);
+        host.Tap(Key.Digit1);
+        host.Tap(Key.Digit2);
+        Assert.DoesNotContain(TutorialManager.MissingLine, host.Log.Errors);
+    }
+
+    [Fact]
+    public void Skipping_from_the_pause_panel_shows_every_control_and_resumes()
+    {
+        using HeadlessHost host = new HeadlessHost(seed: 3).WithGame();
+        LevelStart.Open(host, Level1Scene.Name);
+        host.StepSeconds(1.1f);
+        TutorialManager manager = host.World.FindFirst<TutorialManager>()!;
+        Game.Hud.PlayerCanvas hud = host.World.FindFirst<Game.Hud.PlayerCanvas>()!;
+        Assert.False(hud.CrossHair.ActiveSelf);
+
+        host.Tap(Key.Escape);
+        var buttons = new List<Engine.UI.UiButton>();
+        host.World.FindRoot("Level Menus")!.Get<Engine.UI.UiNode>()!.Element.FindAllInChildren(buttons);
+        buttons.Single(b => b.Name == "Skip tutorial").Click.Raise();
+        host.Step(2);
+
+        Assert.True(manager.isCompleted);
+        Assert.True(hud.CrossHair.ActiveSelf);
+        Assert.True(hud.KillsLabel.ActiveSelf);
+        Assert.False(Game.Kit.Player.PauseState.Of(host.World).IsPaused);
     }
 }
