@@ -75,7 +75,7 @@ public sealed class ObjectiveMarker : UiElement
         Vector2 way = fromCentre;
         if (way.LengthSquared() < 1e-6f)
         {
-            way = -Vector2.UnitY;
+            way = new Vector2(0f, -1f);
         }
         float scale = MathF.Min(inner.X / MathF.Max(MathF.Abs(way.X), 1e-6f), inner.Y / MathF.Max(MathF.Abs(way.Y), 1e-6f));
         return (way * scale, true);

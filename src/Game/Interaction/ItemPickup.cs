@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
@@ -61,7 +60,7 @@ public sealed class ItemPickup : InteractObject, ITriggerHandler
         _taken = true;
         if (interactClip is not null && World.Services.TryGet(out AudioService? audio))
         {
-            audio.PlayAt(interactClip, Transform.Position + Vector3.UnitY);
+            audio.PlayAt(interactClip, Transform.Position + Axes.Up);
         }
         Unlist();
         ItemInteractions.Of(World).RaisePickedUp(itemData);

@@ -34,7 +34,7 @@ public sealed class PickupFloat : Component, IFrameHandler
         _phase += Clock.DeltaTime * Rate * MathF.Tau;
         _yaw = (_yaw + (DegreesPerSecond * Clock.DeltaTime)) % 360f;
         var lift = new Vector3(0f, _rest + (MathF.Sin(_phase) * Height), 0f);
-        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * (MathF.PI / 180f));
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Axes.Up, _yaw * (MathF.PI / 180f));
         // PERF: a parent lying level (the usual case) needs no conversion into its frame.
         if (Transform.Parent is not { } parent || parent.Rotation == Quaternion.Identity)
         {

@@ -197,7 +197,7 @@ public sealed class WeaponInventory : Component, IFrameHandler
             World.Log.Diagnostic($"No pickup to drop for {old.itemID}");
             return;
         }
-        Vector3 at = characterInventory!.Transform.Position + Vector3.UnitY + Transform.Forward;
+        Vector3 at = characterInventory!.Transform.Position + Axes.Up + Transform.Forward;
         World.Copy(template, at, Quaternion.Identity);
     }
 

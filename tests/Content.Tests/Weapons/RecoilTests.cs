@@ -18,7 +18,7 @@ public sealed class RecoilTests
 {
     private sealed class Range : IDisposable
     {
-        public Range(GunSpec spec)
+        public Range(GunSpec gun)
         {
             InputMap.Install(Fight.Host.World, SettingsStore.InMemory(), DefaultBindings.Create());
             SceneObject wall = Fight.Host.Create("Wall");
@@ -27,7 +27,7 @@ public sealed class RecoilTests
             SceneObject view = Fight.Host.Create("Camera");
             view.Add(new CameraView { IsMain = true });
             Camera = view.Add(new ThirdPersonCamera { Player = Player, Pitch = 0f });
-            Player.Inventory!.SelectWeapon(WeaponTable.Ids.ToList().IndexOf(spec.Id) + 1);
+            Player.Inventory!.SelectWeapon(WeaponTable.Ids.ToList().IndexOf(gun.Id) + 1);
             Gun = Player.Gun!;
             Fight.Host.Step(10);
         }

@@ -91,7 +91,7 @@ public sealed class WeaponInventoryTests
         Assert.False(level.Kit.Weapons[1].HasWeapon);
         ItemPickup dropped = host.World.FindFirst<ItemPickup>()!;
         Assert.Equal("Pistol", dropped.itemData.itemID);
-        Vector3 expected = level.Player.Transform.Position + Vector3.UnitY + level.Inventory.Transform.Forward;
+        Vector3 expected = level.Player.Transform.Position + Axes.Up + level.Inventory.Transform.Forward;
         Assert.True(Vector3.Distance(expected, dropped.Transform.Position) < 1e-3f, $"dropped at {dropped.Transform.Position}");
 
         // The drop lies in range: taking it swaps back.

@@ -61,7 +61,7 @@ public sealed class Gun : Component
     /// The kick of each shot of a burst in units of <see cref="RecoilDegrees"/> (x to the right, y up),
     /// the same every burst so that it can be learnt; shots past its end repeat its last entry.
     /// </summary>
-    public Vector2[] RecoilPattern { get; set; } = [Vector2.UnitY];
+    public Vector2[] RecoilPattern { get; set; } = [new Vector2(0f, 1f)];
 
     public float Range { get; set; } = 60f;
 
@@ -102,7 +102,7 @@ public sealed class Gun : Component
 
     /// <summary>The kick pattern's entry for the shot at <paramref name="shotInBurst"/> (counted from 0).</summary>
     public Vector2 RecoilAt(int shotInBurst) =>
-        RecoilPattern.Length == 0 ? Vector2.UnitY : RecoilPattern[Math.Clamp(shotInBurst, 0, RecoilPattern.Length - 1)];
+        RecoilPattern.Length == 0 ? new Vector2(0f, 1f) : RecoilPattern[Math.Clamp(shotInBurst, 0, RecoilPattern.Length - 1)];
 
     /// <summary>Raised after every shot, once its hits are delivered.</summary>
     public event Action<Gun>? Fired;
