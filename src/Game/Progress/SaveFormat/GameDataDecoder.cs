@@ -33,7 +33,7 @@ internal static class GameDataDecoder
         try
         {
             object root = NrbfReader.Read(bytes.AsSpan(0, length));
-            if (root is not FileClass rootRecord || RecordReader.SimpleName(rootRecord.TypeName) != SaveLayout.GameData.ClassName)
+            if (root is not FileClass rootRecord || !RecordReader.IsNamed(rootRecord.TypeName, SaveLayout.GameData.ClassName))
             {
                 throw new SaveFileException($"the root object is a {RecordReader.Describe(root)}, not a GameData");
             }
@@ -135,7 +135,7 @@ internal static class GameDataDecoder
         object?[] result = type.NewArray(elements.Length);
         for (int i = 0; i < elements.Length; i++)
         {
-            if (RecordReader.Of(elements[i], type.ClassName, $"entry {i} of the {type.ClassName} list") is { } record)
+            if (RecordReader.Of(elements[i], type.ClassName, type.ClassName, i) is { } record)
             {
                 object target = (defaults is not null && i < defaults.Length ? defaults[i] : null) ?? type.Blank();
                 Map(type, record, target, missing);
@@ -164,9 +164,12 @@ internal static class GameDataDecoder
         // An empty dictionary writes no pairs at all.
         int max = MaxLengthFactor * GameDataRepair.CounterKeys.Length;
         object?[] pairs = counters.Has("KeyValuePairs") ? counters.Elements("KeyValuePairs", max) ?? [] : [];
+        // PERF: the pairs share one class record, so its name is judged once.
+        string? pairType = null;
         foreach (object? element in pairs)
         {
-            if (element is not FileClass pairRecord || !IsCounterType(pairRecord.TypeName, "System.Collections.Generic.KeyValuePair`2"))
+            if (element is not FileClass pairRecord ||
+                (!ReferenceEquals(pairRecord.TypeName, pairType) && !IsCounterType(pairType = pairRecord.TypeName, "System.Collections.Generic.KeyValuePair`2")))
             {
                 throw new SaveFileException($"{name} holds an entry that is not a key and value");
             }

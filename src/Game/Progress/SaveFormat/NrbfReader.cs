@@ -31,19 +31,26 @@ internal ref struct NrbfReader
     private readonly ReadOnlySpan<byte> _bytes;
 
     /// <summary>Objects by id: writers number them from 1 up, so most sit in a list; others (value records) in a map.</summary>
-    private readonly List<object?> _numbered = new(64);
+    private readonly List<object?> _numbered;
     private readonly Dictionary<int, object> _others = [];
     private readonly Dictionary<int, ClassShape> _shapes = [];
 
     /// <summary>Slots holding a reference to an object that may come later, filled in at the end.</summary>
-    private readonly List<(object?[] Values, int Index, int Id)> _references = new(64);
+    private readonly List<(object?[] Values, int Index, int Id)> _references;
     private int _at;
     private int _depth;
 
     /// <summary>The id of the reference just read, returned as <see cref="ReferenceMark"/>.</summary>
     private int _referenced;
 
-    private NrbfReader(ReadOnlySpan<byte> bytes) => _bytes = bytes;
+    private NrbfReader(ReadOnlySpan<byte> bytes)
+    {
+        _bytes = bytes;
+        // PERF: sized from the stream (a record takes some tens of bytes), so they seldom grow.
+        int expected = Math.Clamp(bytes.Length / 32, 16, 4096);
+        _numbered = new(expected);
+        _references = new(expected);
+    }
 
     /// <summary>The root record of the stream.</summary>
     public static object Read(ReadOnlySpan<byte> bytes)

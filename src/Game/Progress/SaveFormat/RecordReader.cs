@@ -11,17 +11,33 @@ internal readonly struct RecordReader
     public RecordReader(FileClass record) => _record = record;
 
     /// <summary>The record if it is a class named <paramref name="className"/> (any namespace and library).</summary>
-    public static RecordReader? Of(object? value, string className, string where)
+    public static RecordReader? Of(object? value, string className, string where) => Of(value, className, where, -1);
+
+    /// <summary>
+    /// As <see cref="Of(object?, string, string)"/>, for entry <paramref name="entry"/> of a list when not negative.
+    /// </summary>
+    /// <remarks>PERF: the place is put into words only for the message, not for every entry read.</remarks>
+    public static RecordReader? Of(object? value, string className, string where, int entry)
     {
         if (value is null)
         {
             return null;
         }
-        if (value is not FileClass record || SimpleName(record.TypeName) != className)
+        if (value is not FileClass record || !IsNamed(record.TypeName, className))
         {
-            throw new SaveFileException($"{where} is not a {className}");
+            throw new SaveFileException($"{(entry < 0 ? where : $"entry {entry} of the {where} list")} is not a {className}");
         }
         return new RecordReader(record);
+    }
+
+    /// <summary>Whether <paramref name="typeName"/> names the class <paramref name="className"/>, without allocating.</summary>
+    public static bool IsNamed(string typeName, string className)
+    {
+        ReadOnlySpan<char> name = typeName;
+        int open = name.IndexOf('[');
+        name = open < 0 ? name : name[..open];
+        int dot = name.LastIndexOfAny('.', '+');
+        return name[(dot + 1)..].SequenceEqual(className);
     }
 
     /// <summary>The class name without its namespace, enclosing types and generic arguments.</summary>
