@@ -21,13 +21,15 @@ public sealed class MenuAllocationTests
             ui.BuildDrawLists(window);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        long allocated = QuietAllocation.Measure(() =>
         {
-            host.Step();
-            ui.BuildDrawLists(window);
-        }
+            for (int i = 0; i < 60; i++)
+            {
+                host.Step();
+                ui.BuildDrawLists(window);
+            }
+        });
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, allocated);
     }
 }
