@@ -1,10 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Greyacre.Bench.Navigation;
-using Greyacre.Content;
 using Greyacre.Content.Menu;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Devices;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Achievements;
 using Greyacre.Game.Flow;
@@ -28,10 +26,7 @@ public class AchievementListBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(seed: 9);
-        _world.Services.Register<IDataFolder>(new TempFolder());
-        _world.Services.Register<IWallClock>(new ManualWallClock());
-        GreyacreGame.Install(_world, SettingsStore.InMemory());
+        _world = InstalledGame.Create(seed: 9);
         _ui = _world.Services.Get<UiSystem>();
         _world.LoadScene(MenuScene.Name);
         _world.RunFrame(Dt);
@@ -63,10 +58,5 @@ public class AchievementListBenchmark
         }
         _list.ScrollOffset += _direction * AchievementPanel.RowHeight;
         return Still();
-    }
-
-    private sealed class TempFolder : IDataFolder
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("greyacre-bench-").FullName;
     }
 }

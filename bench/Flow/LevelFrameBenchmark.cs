@@ -1,10 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Greyacre.Bench.Navigation;
-using Greyacre.Content;
 using Greyacre.Content.Levels;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Devices;
 using Greyacre.Engine.UI;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Kit.AI;
@@ -33,13 +31,8 @@ public class LevelFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(seed: 9);
-        _world.Services.Register<IDataFolder>(new TempFolder());
-        _world.Services.Register<IWallClock>(new ManualWallClock());
         // The settings screen of the pause panel reads the store as a service, as on the desktop.
-        SettingsStore settings = SettingsStore.InMemory();
-        _world.Services.Register(settings);
-        GreyacreGame.Install(_world, settings);
+        _world = InstalledGame.Create(seed: 9);
         _ui = _world.Services.Get<UiSystem>();
         _world.LoadScene(Level1Scene.Name);
         HordeSpawner spawner = _world.FindFirst<HordeSpawner>()!;
@@ -74,10 +67,5 @@ public class LevelFrameBenchmark
         _player.MoveDirection = new Vector3(MathF.Cos(_time * 0.3f), 0f, MathF.Sin(_time * 0.3f)) * 0.3f;
         _world.RunFrame(Dt);
         return _ui.BuildDrawLists(new Vector2(1280f, 720f)).Count;
-    }
-
-    private sealed class TempFolder : IDataFolder
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("greyacre-bench-").FullName;
     }
 }

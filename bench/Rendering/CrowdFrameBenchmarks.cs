@@ -1,8 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Greyacre.Content;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Devices;
 using Greyacre.Engine.UI;
 
 namespace Greyacre.Bench.Rendering;
@@ -24,10 +22,7 @@ public class CrowdFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(seed: 5);
-        _world.Services.Register<IDataFolder>(new TempFolder());
-        _world.Services.Register<IWallClock>(new ManualWallClock());
-        GreyacreGame.Install(_world, SettingsStore.InMemory());
+        _world = InstalledGame.Create(seed: 5);
         _ui = _world.Services.Get<UiSystem>();
         _world.LoadScene(Scene);
         for (int i = 0; i < 120; i++)
@@ -41,10 +36,5 @@ public class CrowdFrameBenchmarks
     {
         _world.RunFrame(1f / 60f);
         return _ui.BuildDrawLists(new Vector2(1280f, 720f)).Count;
-    }
-
-    private sealed class TempFolder : IDataFolder
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("greyacre-bench-").FullName;
     }
 }

@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Greyacre.Bench.Navigation;
 using Greyacre.Bench.Physics;
-using Greyacre.Content;
 using Greyacre.Content.Levels;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Devices;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Worlds;
@@ -27,12 +25,7 @@ public class WaveTopUpBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(seed: 9);
-        _world.Services.Register<IDataFolder>(new TempFolder());
-        _world.Services.Register<IWallClock>(new ManualWallClock());
-        SettingsStore settings = SettingsStore.InMemory();
-        _world.Services.Register(settings);
-        GreyacreGame.Install(_world, settings);
+        _world = InstalledGame.Create(seed: 9);
         _world.LoadScene(Level3Scene.Name);
         _spawner = _world.FindFirst<EnemySpawner>()!;
         Wave last = _spawner.enemyWaves[^1];
@@ -70,10 +63,5 @@ public class WaveTopUpBenchmark
             }
         }
         _spawner.WaveUpdate();
-    }
-
-    private sealed class TempFolder : IDataFolder
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("greyacre-bench-").FullName;
     }
 }
