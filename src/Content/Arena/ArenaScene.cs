@@ -44,7 +44,7 @@ public static class ArenaScene
     public static void BuildCrowd(World world)
     {
         Build(world);
-        CharacterMotor player = world.FindWithTag(PlayerBuilder.PlayerTag)!.Get<CharacterMotor>()!;
+        CharacterMotor player = world.FindWithTag(PlayerTag.Name)!.Get<CharacterMotor>()!;
         player.Health!.MaxHealth = 1e7f;
         player.Health.Heal(1e7f);
         HordeSpawner spawner = world.FindFirst<HordeSpawner>()!;

@@ -21,7 +21,6 @@ namespace Greyacre.Content.Arena;
 /// </summary>
 public static class PlayerBuilder
 {
-    public const string PlayerTag = "Player";
 
     private static readonly Lazy<PlayerPoses> Poses = new(() => new PlayerPoses(HumanoidRig.Create(1.8f)));
 
@@ -34,7 +33,7 @@ public static class PlayerBuilder
     {
         SceneObject root = world.CreateObject("Player");
         root.Deactivate();
-        root.Tag = PlayerTag;
+        root.Tag = PlayerTag.Name;
         root.Layer = KitLayers.Character;
         root.Transform.Position = at;
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);

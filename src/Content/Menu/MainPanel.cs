@@ -30,7 +30,7 @@ public sealed class MainPanel
         var title = new UiImage("Title Band") { Colour = new Rgba(0, 0, 0, 110), CatchesPointer = false, Anchoring = UiAnchoring.At(TopLeft, new Vector2(40f, -40f), new Vector2(420f, 110f), TopLeft) };
         canvas.Add(title);
         LabelAt(title, "GREYACRE", 58f, TopLeft, new Vector2(18f, -10f), new Vector2(400f, 64f), UiTextAlign.TopLeft, Ink, bold: true);
-        LabelAt(title, "the town after the fall", 18f, TopLeft, new Vector2(22f, -74f), new Vector2(400f, 24f), UiTextAlign.TopLeft, Accent);
+        LabelAt(title, SplashScene.Subtitle, 18f, TopLeft, new Vector2(22f, -74f), new Vector2(400f, 24f), UiTextAlign.TopLeft, Accent);
 
         UiButton play = panel.ColumnButton("Play", "PLAY");
         play.Click.Bind(levels.StartGameplay);

@@ -11,6 +11,9 @@ namespace Greyacre.Content.Menu;
 /// <summary>The first scene: the title over a dusk sky; "Menu" after 8 seconds, or at once on any key, click or button.</summary>
 public static class SplashScene
 {
+    /// <summary>The line under the title, on the splash and the main menu alike.</summary>
+    public const string Subtitle = "a town that stopped breathing";
+
     public const string Name = "Splash";
 
     public static void Build(World world)
@@ -28,7 +31,7 @@ public static class SplashScene
 
         UiCanvas canvas = Canvas(world, "Splash");
         LabelAt(canvas, "GREYACRE", 96f, Centre, new Vector2(0f, 40f), new Vector2(900f, 110f), UiTextAlign.Center, Ink, bold: true);
-        LabelAt(canvas, "a town that stopped breathing", 22f, Centre, new Vector2(0f, -34f), new Vector2(900f, 30f), UiTextAlign.Center, Accent);
+        LabelAt(canvas, Subtitle, 22f, Centre, new Vector2(0f, -34f), new Vector2(900f, 30f), UiTextAlign.Center, Accent);
         LabelAt(canvas, "press any key", 18f, Bottom, new Vector2(0f, 48f), new Vector2(600f, 26f), UiTextAlign.Center, new Rgba(200, 196, 184));
         world.CreateObject("Splash").Add(new Splash());
     }

@@ -21,7 +21,6 @@ namespace Greyacre.Game.Flow;
 /// </remarks>
 public sealed class GameManager : Component, IFrameHandler
 {
-    public const string PlayerTag = "Player";
     public const string MenuScene = "Menu";
     public const string FailedCall = "Failed";
     public const float FailDelay = 4f;
@@ -54,7 +53,7 @@ public sealed class GameManager : Component, IFrameHandler
 
     protected override void Created()
     {
-        mainPlayer = World.FindWithTag(PlayerTag);
+        mainPlayer = World.FindWithTag(PlayerTag.Name);
         PauseState.Of(World).Changed += OnPauseChanged;
         TimeScalePolicy.Of(World).Apply();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Kit.Player;
 
 namespace Greyacre.Game.Interaction;
 
@@ -18,7 +19,7 @@ public sealed class FaceWhileTalking : Component, IFrameHandler
     protected override void BeforeFirstFrame()
     {
         _manager = World.FindFirst<DialogueManager>();
-        _player = World.FindWithTag(InteractObject.PlayerTag)?.Transform;
+        _player = World.FindWithTag(PlayerTag.Name)?.Transform;
     }
 
     public void Frame()

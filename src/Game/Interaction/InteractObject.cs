@@ -2,6 +2,7 @@ using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
 using Greyacre.Engine.UI;
+using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Progress;
 
 namespace Greyacre.Game.Interaction;
@@ -17,8 +18,6 @@ namespace Greyacre.Game.Interaction;
 /// </remarks>
 public class InteractObject : Component, IInteractable
 {
-    /// <summary>The tag of the player character's objects.</summary>
-    public const string PlayerTag = "Player";
 
     public Item itemData = null!;
     public AudioClip? interactClip;
@@ -66,7 +65,7 @@ public class InteractObject : Component, IInteractable
     /// </summary>
     protected bool EnterRange(Collider other)
     {
-        if (other.Owner.Tag != PlayerTag || WeaponInventory.Instance?.characterInventory?.interactiveList is not { } list)
+        if (other.Owner.Tag != PlayerTag.Name || WeaponInventory.Instance?.characterInventory?.interactiveList is not { } list)
         {
             return false;
         }
@@ -78,7 +77,7 @@ public class InteractObject : Component, IInteractable
     /// <summary>A player's collider left: takes one entry of this object out of the list.</summary>
     protected void LeaveRange(Collider other)
     {
-        if (other.Owner.Tag == PlayerTag)
+        if (other.Owner.Tag == PlayerTag.Name)
         {
             _listedIn?.Remove(this);
         }

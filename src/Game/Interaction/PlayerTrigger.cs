@@ -1,5 +1,6 @@
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
+using Greyacre.Game.Kit.Player;
 
 namespace Greyacre.Game.Interaction;
 
@@ -12,7 +13,7 @@ public sealed class PlayerTrigger : Component, ITriggerHandler
 
     public void TriggerEntered(Collider other)
     {
-        if (other.Owner.Tag == InteractObject.PlayerTag)
+        if (other.Owner.Tag == PlayerTag.Name)
         {
             OnTriggerEnterEvent.Raise();
         }
@@ -20,7 +21,7 @@ public sealed class PlayerTrigger : Component, ITriggerHandler
 
     public void TriggerExited(Collider other)
     {
-        if (other.Owner.Tag == InteractObject.PlayerTag)
+        if (other.Owner.Tag == PlayerTag.Name)
         {
             OnTriggerExitEvent.Raise();
         }

@@ -224,5 +224,5 @@ public sealed class WeaponInventory : Component, IFrameHandler
     }
 
     private CharacterInventory? FindPlayerInventory() =>
-        World.FindWithTag(InteractObject.PlayerTag)?.Get<CharacterInventory>() ?? World.FindFirst<CharacterInventory>();
+        World.FindWithTag(PlayerTag.Name)?.Get<CharacterInventory>() ?? World.FindFirst<CharacterInventory>();
 }

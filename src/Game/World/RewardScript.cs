@@ -4,7 +4,7 @@ using Greyacre.Engine.Devices;
 using Greyacre.Engine.Physics;
 using Greyacre.Engine.Rendering;
 using Greyacre.Game.Achievements;
-using Greyacre.Game.Interaction;
+using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Platform;
 
 namespace Greyacre.Game.Worlds;
@@ -72,7 +72,7 @@ public sealed class RewardScript : Component, IFrameHandler, ITriggerHandler
     public void TriggerEntered(Collider other)
     {
         // Two player colliders can enter in the same step, before the destruction takes effect.
-        if (_opened || other.Owner.Tag != InteractObject.PlayerTag)
+        if (_opened || other.Owner.Tag != PlayerTag.Name)
         {
             return;
         }

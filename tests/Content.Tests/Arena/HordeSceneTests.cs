@@ -1,10 +1,11 @@
 using System.Numerics;
 using Greyacre.Content.Arena;
 using Greyacre.Content.Enemies;
+using Greyacre.Content.Tests.Support;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Worlds;
-using Greyacre.Content.Tests.Support;
 using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Arena;
@@ -17,7 +18,7 @@ public sealed class HordeSceneTests
         using HeadlessHost host = new HeadlessHost(seed: 5).WithGame();
         host.World.LoadScene(HordeScene.Name);
         HordeSpawner spawner = host.World.FindFirst<HordeSpawner>()!;
-        CharacterMotor player = host.World.FindWithTag(PlayerBuilder.PlayerTag)!.Get<CharacterMotor>()!;
+        CharacterMotor player = host.World.FindWithTag(PlayerTag.Name)!.Get<CharacterMotor>()!;
         string[] hounds = [.. EnemyKinds.All.Where(k => k.Body == EnemyBody.FourLegged).Select(k => k.Name)];
 
         Assert.Equal(HordeScene.Size, spawner.Alive.Count);

@@ -4,6 +4,7 @@ using Greyacre.Engine.UI;
 using Greyacre.Game.Achievements;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Hud;
+using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Platform;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Tests.Achievements;
@@ -43,7 +44,7 @@ internal sealed class LevelFixture : IDisposable
         hud.Add(new UiNode(new UiCanvas("hud")));
         Canvas = hud.Add(new PlayerCanvas { missionText = new UiText("mission") });
         Player = Host.Create("Player");
-        Player.Tag = GameManager.PlayerTag;
+        Player.Tag = PlayerTag.Name;
         Flow = Host.Create("GameManager").Add(new GameManager());
         Flow.OnLevelCompleted.Add(() => Completed++);
         Flow.OnLevelFailed.Add(() => Failed++);

@@ -1,5 +1,6 @@
 using Greyacre.Engine.Core;
 using Greyacre.Game.Achievements;
+using Greyacre.Game.Kit.Player;
 
 namespace Greyacre.Game.Kit.Damage;
 
@@ -16,8 +17,6 @@ public sealed class BodyPartHealth : Component
 {
     public const string HeadName = "Head";
 
-    /// <summary>The player's tag: a killing blow on the player's head counts and shows nothing.</summary>
-    public const string PlayerTag = "Player";
 
     /// <summary>"Head" for the part whose killing hits count as head shots; emptied once one has counted.</summary>
     public string bodyPartName = "";
@@ -54,7 +53,7 @@ public sealed class BodyPartHealth : Component
         character.OnHit(hit);
         OnHeadShot.Raise();
         // The player's own death is never anyone's head shot.
-        if (bodyPartName == HeadName && wasAlive && character.IsDead && !character.Owner.HasTag(PlayerTag))
+        if (bodyPartName == HeadName && wasAlive && character.IsDead && !character.Owner.HasTag(PlayerTag.Name))
         {
             AchievementManager.Instance?.IncreamentAchievement("headshot" + character.name, 1);
             NotificationManager.Instance?.ShowMainNotification("HeadShot");
