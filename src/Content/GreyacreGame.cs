@@ -32,6 +32,7 @@ public static class GreyacreGame
         (ArenaScene.Name, ArenaScene.Build),
         (ArenaScene.CrowdName, ArenaScene.BuildCrowd),
         (CrowdScene.Name, CrowdScene.Build),
+        (EndingScene.Name, EndingScene.Build),
         (GalleryScene.Name, GalleryScene.Build),
         (HordeScene.Name, HordeScene.Build),
         (Level1Scene.Name, Level1Scene.Build),

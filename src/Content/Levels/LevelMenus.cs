@@ -27,6 +27,9 @@ public static class LevelMenus
         (UiElement completed, UiButton next) = Panel(canvas, "MISSION COMPLETE", Accent,
             $"Cash earned  <color=#D6A830>+{GameManager.CompletionCash}</color>",
             ("Next level", flow.NextLevel), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu));
+        (UiElement final, UiButton credits) = Panel(canvas, "GREYACRE CLEARED", Accent,
+            $"The last level is won.  <color=#D6A830>+{GameManager.CompletionCash}</color>",
+            ("Credits", flow.RollCredits), ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu));
         (UiElement failed, UiButton restart) = Panel(canvas, "MISSION FAILED", new Rgba(220, 70, 50),
             "The level is lost.",
             ("Restart", flow.RestartLevel), ("Menu", flow.MainMenu), ("Skip level", flow.SkipLevel));
@@ -51,6 +54,8 @@ public static class LevelMenus
         {
             completedPanel = completed,
             completedFocus = next,
+            finalPanel = final,
+            finalFocus = credits,
             failedPanel = failed,
             failedFocus = restart,
             pausePanel = paused,

@@ -22,6 +22,9 @@ namespace Greyacre.Game.Flow;
 public sealed class GameManager : Component, IFrameHandler
 {
     public const string MenuScene = "Menu";
+
+    /// <summary>The credits, reached from the last level's result.</summary>
+    public const string EndingScene = "Ending";
     public const string FailedCall = "Failed";
     public const float FailDelay = 4f;
     public const int CompletionCash = 200;
@@ -236,6 +239,23 @@ public sealed class GameManager : Component, IFrameHandler
         store.SelectedWeaponIndex = store.data.playerData.selectedWeapon;
         AchievementManager.Instance?.IncreamentAchievement("menu", 1);
         World.LoadScene(MenuScene);
+        store.Save();
+        store.Load();
+    }
+
+    /// <summary>True while the level being played is the last of the records: its completion leads to the credits.</summary>
+    public static bool PlayingLastLevel => DataHandler.Instance is { } store && store.data.levels.Length > 0 && store.SelectedLevelIndex == store.data.levels.Length - 1;
+
+    /// <summary>Leaves the level for the credits, which lead back to the menu.</summary>
+    public void RollCredits()
+    {
+        LeaveLevel();
+        if (DataHandler.Instance is not { } store)
+        {
+            return;
+        }
+        store.SelectedWeaponIndex = store.data.playerData.selectedWeapon;
+        World.LoadScene(World.Scenes.Contains(EndingScene) ? EndingScene : MenuScene);
         store.Save();
         store.Load();
     }

@@ -24,6 +24,9 @@ public sealed class LevelPanels : Component, IFrameHandler
 
     public UiElement? completedPanel;
     public UiSelectable? completedFocus;
+    /// <summary>The completed panel of the last level, offering the credits; the plain one shows when it is absent.</summary>
+    public UiElement? finalPanel;
+    public UiSelectable? finalFocus;
     public UiElement? failedPanel;
     public UiSelectable? failedFocus;
     public UiElement? pausePanel;
@@ -40,7 +43,7 @@ public sealed class LevelPanels : Component, IFrameHandler
     /// <summary>Whose life allows the pause key: no pausing once the player is dead.</summary>
     public CharacterMotor? player;
 
-    public bool ResultShown => completedPanel is { ActiveSelf: true } || failedPanel is { ActiveSelf: true };
+    public bool ResultShown => completedPanel is { ActiveSelf: true } || finalPanel is { ActiveSelf: true } || failedPanel is { ActiveSelf: true };
 
     public bool PauseShown => pausePanel is { ActiveSelf: true };
 
@@ -49,6 +52,7 @@ public sealed class LevelPanels : Component, IFrameHandler
     protected override void Created()
     {
         Hide(completedPanel);
+        Hide(finalPanel);
         Hide(failedPanel);
         Hide(pausePanel);
         if (World.Services.TryGet(out UiSystem? ui))
@@ -98,7 +102,17 @@ public sealed class LevelPanels : Component, IFrameHandler
         }
     }
 
-    public void ShowCompleted() => ShowResult(completedPanel, completedFocus);
+    public void ShowCompleted()
+    {
+        if (finalPanel is not null && GameManager.PlayingLastLevel)
+        {
+            ShowResult(finalPanel, finalFocus);
+        }
+        else
+        {
+            ShowResult(completedPanel, completedFocus);
+        }
+    }
 
     public void ShowFailed() => ShowResult(failedPanel, failedFocus);
 
@@ -130,6 +144,7 @@ public sealed class LevelPanels : Component, IFrameHandler
             }
         }
         Fade(completedPanel);
+        Fade(finalPanel);
         Fade(failedPanel);
         Fade(pausePanel);
         if (_pointer is { IsDestroyed: false } capture)
