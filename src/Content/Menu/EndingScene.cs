@@ -19,16 +19,14 @@ public static class EndingScene
 
     public static void Build(World world)
     {
-        SceneKit.Camera(world, new Vector3(0f, 1.6f, 0f), new Vector3(0f, 4f, 20f), 55f);
-        var air = world.CreateObject("Atmosphere").Add(new Atmosphere
+        SceneKit.Backdrop(world, new Atmosphere
         {
             AmbientColour = new Rgba(70, 66, 74),
             FogColour = new Rgba(150, 120, 104),
             FogDensity = 0.02f,
             SkyTopColour = new Rgba(40, 52, 86),
             SkyBottomColour = new Rgba(226, 160, 112),
-        });
-        air.SkyMaterial.SetFloat(Material.Exposure, 0.9f);
+        }, 0.9f);
 
         UiCanvas canvas = Canvas(world, "Credits");
         Panel(canvas, "Credits Shade", Centre, Vector2.Zero, new Vector2(ColumnWidth + 80f, 720f), new Rgba(12, 12, 16, 170));

@@ -18,16 +18,14 @@ public static class SplashScene
 
     public static void Build(World world)
     {
-        SceneKit.Camera(world, new Vector3(0f, 1.6f, 0f), new Vector3(0f, 3.2f, 20f), 55f);
-        var air = world.CreateObject("Atmosphere").Add(new Atmosphere
+        SceneKit.Backdrop(world, new Atmosphere
         {
             AmbientColour = new Rgba(60, 52, 64),
             FogColour = new Rgba(90, 60, 56),
             FogDensity = 0.03f,
             SkyTopColour = new Rgba(24, 22, 44),
             SkyBottomColour = new Rgba(170, 84, 60),
-        });
-        air.SkyMaterial.SetFloat(Material.Exposure, 0.8f);
+        }, 0.8f);
 
         UiCanvas canvas = Canvas(world, "Splash");
         LabelAt(canvas, "GREYACRE", 96f, Centre, new Vector2(0f, 40f), new Vector2(900f, 110f), UiTextAlign.Center, Ink, bold: true);

@@ -43,6 +43,13 @@ internal static class SceneKit
         return obj.Add(new SunLight { Colour = colour, Intensity = intensity });
     }
 
+    /// <summary>A still sky behind a screen of text: a camera looking a little up into <paramref name="air"/>, lit to <paramref name="exposure"/>.</summary>
+    public static void Backdrop(World world, Atmosphere air, float exposure)
+    {
+        Camera(world, new Vector3(0f, 1.6f, 0f), new Vector3(0f, 3.2f, 20f), 55f);
+        world.CreateObject("Atmosphere").Add(air).SkyMaterial.SetFloat(Material.Exposure, exposure);
+    }
+
     /// <summary>Dusty overcast air: grey-blue fog, a pale sky and a cool ambient light.</summary>
     public static Atmosphere Overcast(World world, float fogDensity = 0.025f) =>
         world.CreateObject("Atmosphere").Add(new Atmosphere
