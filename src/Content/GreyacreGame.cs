@@ -38,6 +38,7 @@ public static class GreyacreGame
         (Level1Scene.Name, Level1Scene.Build),
         (Level2Scene.Name, Level2Scene.Build),
         (Level3Scene.Name, Level3Scene.Build),
+        (Level5Scene.Name, Level5Scene.Build),
         (MenuScene.Name, MenuScene.Build),
         (PickupsScene.Name, PickupsScene.Build),
         (PickupsScene.TalkName, PickupsScene.BuildTalk),

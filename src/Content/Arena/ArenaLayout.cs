@@ -18,8 +18,8 @@ public static class ArenaLayout
     /// <summary>Half the edge length of the walled yard, in metres.</summary>
     public const float HalfSize = 32f;
 
-    private const float LandSize = 300f;
-    private const float LandRelief = 16f;
+    internal const float LandSize = 300f;
+    internal const float LandRelief = 16f;
     private const int LandSeed = 3;
 
     /// <summary>Pale worn paint of the yard's grid, against the dark floor.</summary>
@@ -123,11 +123,11 @@ public static class ArenaLayout
         }
     }
 
-    /// <summary>The drawn land's height at a point, as the patch shapes it (level in the middle, rising toward its edges).</summary>
-    private static float LandHeight(float x, float z)
+    /// <summary>The drawn land's height at a point, as the patch of <paramref name="seed"/> shapes it (level in the middle, rising toward its edges).</summary>
+    internal static float LandHeight(float x, float z, int seed = LandSeed)
     {
         float half = LandSize * 0.5f;
         float edge = Math.Clamp(((MathF.Max(MathF.Abs(x), MathF.Abs(z)) / half) - 0.25f) / 0.75f, 0f, 1f);
-        return (TerrainPatch.Height(x, z, LandRelief, LandSeed) * edge) - 0.05f;
+        return (TerrainPatch.Height(x, z, LandRelief, seed) * edge) - 0.05f;
     }
 }

@@ -77,24 +77,33 @@ public static class ArenaScene
     public static readonly Vector3[] HerdPlaces = [new(14f, 0.05f, 8f), new(16f, 0.05f, 10f), new(13f, 0.05f, 12f), new(17f, 0.05f, 6f)];
 
     /// <summary>
-    /// The walled yard and its fight without the arena's own rules: light, layout, navigation, the
-    /// player with camera and shot effects, the spawner with the kinds of <paramref name="mix"/> (every
-    /// kind of the arena's mix unless given), pointer capture, the enemy bars and edge arrows and the
-    /// notification panels. Without <paramref name="ownsAllWeapons"/> the player owns only the bat,
-    /// for a level whose weapon slots hand out the rest. The clock starts at <paramref name="dayStart"/> seconds after midnight.
+    /// The walled yard and its fight without the arena's own rules: light, layout, and the fight of
+    /// <see cref="BuildFight"/> with the kinds of <paramref name="mix"/> (every kind of the arena's mix
+    /// unless given). Without <paramref name="ownsAllWeapons"/> the player owns only the bat, for a
+    /// level whose weapon slots hand out the rest. The clock starts at <paramref name="dayStart"/> seconds after midnight.
     /// </summary>
     public static ArenaYard BuildYard(World world, bool ownsAllWeapons = true, IReadOnlyList<(EnemyKind Kind, float Weight)>? mix = null, float dayStart = YardDaylight.StartTime)
     {
-        KitLayers.Configure(world.Physics());
         YardDaylight.Build(world, dayStart);
-        MusicTrack.Build(world, "Ambience", GameMusic.LevelAmbience, 0.6f);
         ArenaLayout.Build(world);
-        float half = ArenaLayout.HalfSize;
+        return BuildFight(world, ArenaLayout.HalfSize, new Vector3(0f, 0.02f, -4f), 0f, ownsAllWeapons, mix ?? Mix);
+    }
+
+    /// <summary>
+    /// The fight on a laid-out square ground of half size <paramref name="half"/> around the origin:
+    /// the ambience, navigation baked from the layout's colliders, the player at <paramref name="start"/>
+    /// facing <paramref name="yaw"/> with camera and shot effects, the spawner with the kinds of
+    /// <paramref name="mix"/>, pointer capture, the enemy bars and edge arrows and the notification panels.
+    /// </summary>
+    public static ArenaYard BuildFight(World world, float half, Vector3 start, float yaw, bool ownsAllWeapons, IReadOnlyList<(EnemyKind Kind, float Weight)> mix)
+    {
+        KitLayers.Configure(world.Physics());
+        MusicTrack.Build(world, "Ambience", GameMusic.LevelAmbience, 0.6f);
         world.Navigation().UseGround(GridBaker.Bake(
             new GridBakeSettings(new Vector2(-half, -half), new Vector2(half * 2f, half * 2f), 0.5f, 0.4f),
             [new StaticColliderObstacles(world)]));
 
-        CharacterMotor player = PlayerBuilder.Build(world, new Vector3(0f, 0.02f, -4f), ownsAll: ownsAllWeapons);
+        CharacterMotor player = PlayerBuilder.Build(world, start, yaw, ownsAll: ownsAllWeapons);
         WeaponSounds sounds = WeaponSounds.Instance;
         PlayerFeedback feedback = player.Owner.Get<PlayerFeedback>()!;
         feedback.hitMarkerClip = sounds.HitTick;
@@ -116,7 +125,7 @@ public static class ArenaScene
         SceneObject director = world.CreateObject("Arena");
         // A fair opening: four calm seconds, then three slow openers before the mix.
         HordeSpawner spawner = director.Add(new HordeSpawner { Player = player.Transform, HalfSize = half, CalmSeconds = 4f, StartAlive = 3 });
-        foreach ((EnemyKind kind, float weight) in mix ?? Mix)
+        foreach ((EnemyKind kind, float weight) in mix)
         {
             spawner.AddKind(AwareTemplate(world, kind), weight);
         }
@@ -129,7 +138,8 @@ public static class ArenaScene
         return new ArenaYard(player, camera, director, spawner);
     }
 
-    private static SceneObject AwareTemplate(World world, EnemyKind kind)
+    /// <summary>An inactive template of <paramref name="kind"/> that knows where the player is from the start.</summary>
+    internal static SceneObject AwareTemplate(World world, EnemyKind kind)
     {
         SceneObject template = EnemyFactory.Template(world, kind);
         template.Get<AISenses>()!.StartAware = true;

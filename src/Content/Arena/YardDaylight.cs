@@ -19,14 +19,15 @@ public static class YardDaylight
     /// <summary>Clock seconds per second at night; a third of it by day (a day lasts about 57 minutes).</summary>
     public const int Speed = 60;
 
-    public static DayNightCycle Build(World world, float startTime = StartTime)
+    /// <summary>The yard's light and clock from <paramref name="startTime"/>, with fog of <paramref name="fogDensity"/>, for a player who starts facing <paramref name="facing"/> degrees.</summary>
+    public static DayNightCycle Build(World world, float startTime = StartTime, float fogDensity = 0.02f, float facing = 0f)
     {
         // The sun crosses the sky from behind the player's right shoulder, so the faces the player sees are lit.
         SceneObject bearing = world.CreateObject("Sun Bearing");
-        bearing.Transform.EulerAngles = new Vector3(0f, -40f, 0f);
+        bearing.Transform.EulerAngles = new Vector3(0f, facing - 40f, 0f);
         SunLight sun = SceneKit.Sun(world, new Vector3(34f, 0f, 0f), new Rgba(255, 222, 178), 1.5f);
         sun.Transform.SetParent(bearing.Transform, keepWorldPose: false);
-        Atmosphere air = SceneKit.Overcast(world, 0.02f);
+        Atmosphere air = SceneKit.Overcast(world, fogDensity);
         UiCanvas canvas = UiKit.Canvas(world, "Clock");
         var label = new UiText("clock")
         {

@@ -44,6 +44,24 @@ public static class LevelMission
         copy.Activate();
     }
 
+    /// <summary>
+    /// The level's quest object (inactive until the quest starter selects it) with its objectives in
+    /// order, and the quest starter, which runs it whichever level index loaded the scene (the menus
+    /// select the level's own; a direct start keeps the saved one). <paramref name="objectives"/> makes
+    /// the objectives under the quest's object.
+    /// </summary>
+    public static Quest Quest(World world, string name, string summary, Func<SceneObject, IEnumerable<QuestObjective>> objectives)
+    {
+        SceneObject questObject = world.CreateObject("Quest " + name);
+        questObject.Deactivate();
+        var quest = new Quest { questInfo = new QuestInformation { name = name, summary = summary } };
+        quest.objectives = [.. objectives(questObject)];
+        questObject.Add(quest);
+        int levels = RuntimeResources.Instance?.levels.Length ?? 10;
+        world.CreateObject("QuestManager").Add(new QuestManager { quest = [.. Enumerable.Repeat(quest, Math.Max(levels, 10))] });
+        return quest;
+    }
+
     public static T Objective<T>(World world, SceneObject quest, string name, T objective) where T : QuestObjective
     {
         SceneObject obj = world.CreateObject(name, quest);
