@@ -13,6 +13,7 @@ namespace Greyacre.Content.Levels;
 public static class Level5Scene
 {
     public const string Name = "Level5";
+    public const int Index = 4;
     public const float WaveDelay = 8f;
 
     public static readonly Vector3 RewardPlace = new(0f, 0f, 4f);
@@ -62,7 +63,7 @@ public static class Level5Scene
         LevelMission.Place(world, "Pistol", new Vector3(0f, 0f, -5f), parent: null);
         LevelMission.Place(world, "Ammo", new Vector3(2f, 0f, -6f), parent: null);
         var spawner = LevelWaves.Build(stage, Waves, RewardPlace, WaveDelay);
-        LevelMission.Quest(world, "Crossroads", "Hold the crossroads through three waves.", quest =>
+        LevelMission.Quest(world, LevelBriefs.All[Index], quest =>
             [LevelMission.Objective(world, quest, "Survive Waves", new WaveObjective { name = "Survive wave", waveSpawner = spawner })]);
     }
 }

@@ -50,11 +50,11 @@ public static class LevelMission
     /// select the level's own; a direct start keeps the saved one). <paramref name="objectives"/> makes
     /// the objectives under the quest's object.
     /// </summary>
-    public static Quest Quest(World world, string name, string summary, Func<SceneObject, IEnumerable<QuestObjective>> objectives)
+    public static Quest Quest(World world, LevelBrief brief, Func<SceneObject, IEnumerable<QuestObjective>> objectives)
     {
-        SceneObject questObject = world.CreateObject("Quest " + name);
+        SceneObject questObject = world.CreateObject("Quest " + brief.Name);
         questObject.Deactivate();
-        var quest = new Quest { questInfo = new QuestInformation { name = name, summary = summary } };
+        var quest = new Quest { questInfo = new QuestInformation { name = brief.Name, summary = brief.Summary } };
         quest.objectives = [.. objectives(questObject)];
         questObject.Add(quest);
         int levels = RuntimeResources.Instance?.levels.Length ?? 10;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greyacre.Content.Levels;
 using Greyacre.Content.Sprites;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.UI;
@@ -16,19 +17,8 @@ public static class LevelSelectPanel
 {
     public const string Name = "Levels";
 
-    public static readonly string[] Missions =
-    [
-        "Clear the yard: thin out the dead, then gather the supplies",
-        "Hold the corner: reach the flare in time, then hold out there",
-        "Three waves: survive three waves of the dead",
-        "Hospital: bring back the medicine",
-        "Rail yard: reach the signal box in time",
-        "Flooded streets: kill the pack leaders",
-        "Old quarry: survive the night waves",
-        "Radio mast: restore the signal",
-        "Bridge: break through the horde",
-        "The last street: get out of Greyacre",
-    ];
+    /// <summary>Each level's mission as the selection shows it, by level index.</summary>
+    public static readonly string[] Missions = [.. LevelBriefs.All.Select(static brief => brief.MenuLine)];
 
     private static readonly Vector2 Thumb = new(116f, 70f);
     private static readonly Vector2 Chosen = new(304f, 171f);

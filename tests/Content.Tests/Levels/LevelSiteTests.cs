@@ -34,7 +34,7 @@ public sealed class LevelSiteTests
         host.World.Scenes.Register("Site", world =>
         {
             LevelSiteBuilder.Build(world, site);
-            LevelMission.Quest(world, "Test", "Kill one.", quest => [LevelMission.Objective(world, quest, "Kill", new KillObjective { name = "Kill", killAmount = 1 })]);
+            LevelMission.Quest(world, new LevelBrief("Test", "Kill one."), quest => [LevelMission.Objective(world, quest, "Kill", new KillObjective { name = "Kill", killAmount = 1 })]);
         });
         host.World.LoadScene("Site");
         host.Step(2);
