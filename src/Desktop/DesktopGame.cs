@@ -5,6 +5,7 @@ using Greyacre.Content.Menu;
 using Greyacre.Desktop.Input;
 using Greyacre.Desktop.Interface;
 using Greyacre.Desktop.Launch;
+using Greyacre.Desktop.Measure;
 using Greyacre.Desktop.Rendering;
 using Greyacre.Desktop.Services;
 using Greyacre.Engine.Core;
@@ -50,7 +51,8 @@ internal sealed class DesktopGame
         _world.Log.Diagnostic($"Greyacre starting: data folder {folder.Path}, seed {seed}");
     }
 
-    public string StartScene => _options.Scene ?? GreyacreGame.StartScene;
+    /// <summary>The scene the run starts in; a timed load starts in the menu, where play is pressed.</summary>
+    public string StartScene => _options.MeasureLoad is not null ? MenuScene.Name : _options.Scene ?? GreyacreGame.StartScene;
 
     public static IEnumerable<string> SceneNames => GreyacreGame.SceneNames;
 
@@ -63,7 +65,7 @@ internal sealed class DesktopGame
             Console.Error.WriteLine($"Greyacre: the window could not be opened (OpenGL 3.3 is needed; details in {_folder.LogFile}).");
             return 1;
         }
-        bool measuring = _options.BenchFrames is not null;
+        bool measuring = _options.BenchFrames is not null || _options.MeasureLoad is not null;
         using DesktopServices services = DesktopServices.Install(_world, _options.Offline, paced: measuring is false, _folder, _log);
         using ShaderLibrary shaders = ShaderLibrary.Load();
         using var meshes = new ShapeMeshCache();
@@ -84,6 +86,11 @@ internal sealed class DesktopGame
         try
         {
             var painter = new Painter(renderer, ui);
+            if (_options.MeasureLoad is { } level)
+            {
+                Uncap();
+                return new LevelLoadRun(_world, level).Run(seconds => Step(painter, window, seconds), Console.Out, Console.Error);
+            }
             return measuring ? Measure(painter, window) : Play(painter, window, services);
         }
         finally
@@ -131,9 +138,7 @@ internal sealed class DesktopGame
     /// <summary>Runs the warm-up and the measured frames with no frame-rate cap and prints the figures.</summary>
     private int Measure(Painter painter, GameWindow window)
     {
-        Raylib.SetTargetFPS(0);
-        // Nor a wait for the screen's refresh; the saved choice stays for the next run.
-        _world.Services.Get<IDisplayModes>().VSync = false;
+        Uncap();
         var report = new FrameTimeReport();
         var clock = Stopwatch.StartNew();
         float frameSeconds = 1f / GameWindow.TargetFrameRate;
@@ -157,6 +162,21 @@ internal sealed class DesktopGame
         _world.Log.Diagnostic(summary);
         // A requested picture is taken after the measured frames, so writing it is not counted.
         return _options.Screenshot is null || Present(painter, window, _options.Screenshot) ? 0 : ScreenshotFailed();
+    }
+
+    /// <summary>No frame-rate cap, nor a wait for the screen's refresh; the saved choice stays for the next run.</summary>
+    private void Uncap()
+    {
+        Raylib.SetTargetFPS(0);
+        _world.Services.Get<IDisplayModes>().VSync = false;
+    }
+
+    /// <summary>One frame of a measured run: input, the world's frame, the picture.</summary>
+    private void Step(Painter painter, GameWindow window, float seconds)
+    {
+        _feed.Feed(_world.Input, _world.Services.Get<IPointer>().Locked);
+        _world.RunFrame(seconds);
+        Present(painter, window, null);
     }
 
     /// <summary>A screenshot file name that sorts by time.</summary>

@@ -35,6 +35,9 @@ public sealed record LaunchOptions
     /// <summary>Measure this many frames after a warm-up, uncapped, print the frame times and memory and quit; null for a normal run.</summary>
     public int? BenchFrames { get; init; }
 
+    /// <summary>Time the load of this level scene from the menu's play press, cold and warm, print it and quit; null for a normal run.</summary>
+    public string? MeasureLoad { get; init; }
+
     /// <summary>Play the arena headless with an automatic player for this many minutes, printing resident memory each minute; null for a normal run.</summary>
     public int? SoakMinutes { get; init; }
 

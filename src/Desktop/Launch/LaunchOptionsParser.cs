@@ -30,6 +30,8 @@ internal static class LaunchOptionsParser
           --offline          behave as if there were no network
           --bench-frames N   measure N frames uncapped after a warm-up, print
                              frame-time percentiles and peak memory, then exit
+          --measure-load NAME  time the load of level scene NAME from the menu's
+                             play press to its first frame, cold and warm, then exit
           --soak MINUTES     play the arena headless with an automatic player,
                              print resident memory each minute, then exit
 
@@ -90,7 +92,7 @@ internal static class LaunchOptionsParser
     }
 
     private static bool HasValue(string flag) =>
-        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--screen" or "--seed" or "--frames" or "--screenshot" or "--bench-frames" or "--soak";
+        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--screen" or "--seed" or "--frames" or "--screenshot" or "--bench-frames" or "--measure-load" or "--soak";
 
     private static bool TryApplyValue(string flag, string value, ref LaunchOptions options, out string error)
     {
@@ -120,6 +122,9 @@ internal static class LaunchOptionsParser
                 return true;
             case "--scene" when value.Length > 0:
                 options = options with { Scene = value };
+                return true;
+            case "--measure-load" when value.Length > 0:
+                options = options with { MeasureLoad = value };
                 return true;
             case "--screen" when value.Length > 0:
                 options = options with { Screen = value };

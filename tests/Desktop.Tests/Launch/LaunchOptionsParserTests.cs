@@ -25,6 +25,7 @@ public sealed class LaunchOptionsParserTests
         { "--scene Menu --screen Settings", Defaults with { Scene = "Menu", Screen = "Settings" } },
         { "--offline", Defaults with { Offline = true } },
         { "--soak 30", Defaults with { SoakMinutes = 30 } },
+        { "--measure-load Level3", Defaults with { MeasureLoad = "Level3" } },
         // a repeated flag keeps its last value
         { "--width 800 --width 1024", Defaults with { Width = 1024 } },
         // a value may itself look like a flag's name
@@ -45,6 +46,7 @@ public sealed class LaunchOptionsParserTests
         { "--screenshot shot.jpg", "--screenshot needs a file name ending in .png, not 'shot.jpg'" },
         { "--screenshot .png", "--screenshot needs a file name ending in .png, not '.png'" },
         { "--data-dir", "--data-dir needs a value" },
+        { "--measure-load", "--measure-load needs a value" },
         { "--soak 0", "--soak needs a whole number of minutes from 1 to 10080, not '0'" },
         { "--soak -5", "--soak needs a whole number of minutes from 1 to 10080, not '-5'" },
         { "--soak 99999999999", "--soak needs a whole number of minutes from 1 to 10080, not '99999999999'" },
