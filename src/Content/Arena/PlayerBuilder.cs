@@ -2,27 +2,32 @@ using System.Numerics;
 using Greyacre.Content.Enemies;
 using Greyacre.Content.Rigs;
 using Greyacre.Content.Weapons;
+using Greyacre.Content.Sounds;
 using Greyacre.Engine.Animation;
+using Greyacre.Engine.Audio;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
+using Greyacre.Engine.Rendering;
 using Greyacre.Game.Kit;
 using Greyacre.Game.Kit.Characters;
 using Greyacre.Game.Kit.Damage;
 using Greyacre.Game.Kit.Inventory;
 using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Worlds;
 using static Greyacre.Content.Rigs.HumanoidRig;
 
 namespace Greyacre.Content.Arena;
 
 /// <summary>
 /// Builds the player character: tagged "Player", walking on a character mover, with hit volumes,
-/// health that slowly comes back out of the fight, all seven weapons in the right hand, input,
-/// animation, sounds and feedback.
+/// health that slowly comes back out of the fight, all seven weapons in the right hand with a
+/// flashlight along them, input, animation, sounds and feedback.
 /// </summary>
 public static class PlayerBuilder
 {
 
     private static readonly Lazy<PlayerPoses> Poses = new(() => new PlayerPoses(HumanoidRig.Create(1.8f)));
+    private static readonly Lazy<AudioClip> LampClick = new(() => FoleyRecipe.SwitchClick(31));
 
     /// <summary>
     /// The player at <paramref name="at"/> facing <paramref name="yaw"/> degrees, holding weapon number
@@ -55,10 +60,19 @@ public static class PlayerBuilder
         CharacterSounds sounds = root.Add(new CharacterSounds());
         sounds.footstepSounds.AddRange(EnemySounds.Instance.Footsteps);
         root.Add(new PlayerFeedback());
+        root.Add(new Flashlight { lamp = Lamp(world, limbs[ForearmRight]), clickClip = LampClick.Value });
         CharacterMotor motor = root.Add(new CharacterMotor());
         root.Activate();
         inventory.SelectWeapon(weaponNumber);
         return motor;
     }
 
+    /// <summary>A warm cone from under the held weapon, pointing where it points.</summary>
+    private static SpotLight Lamp(World world, SceneObject hand)
+    {
+        SceneObject lamp = world.CreateObject("Flashlight", hand);
+        lamp.Transform.LocalPosition = new Vector3(0f, -0.36f, 0.06f);
+        lamp.Transform.LocalRotation = EulerAngles.ToRotation(90f, 0f, 0f);
+        return lamp.Add(new SpotLight { Colour = new Rgba(255, 238, 208), Intensity = 6f, Range = 28f, InnerAngle = 11f, OuterAngle = 27f, Enabled = false });
+    }
 }

@@ -11,4 +11,5 @@ internal readonly record struct FrameLighting(
     float FogDensity,
     Vector3 SkyTop,
     Vector3 SkyBottom,
-    float SkyExposure);
+    float SkyExposure,
+    FrameSpot Spot);

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Greyacre.Desktop.Rendering;
 
-/// <summary>The sun, ambient and fog program every shape is drawn with.</summary>
+/// <summary>The sun, spot, ambient and fog program every shape is drawn with.</summary>
 internal sealed class LitShader
 {
     private readonly int _sunDirection;
@@ -13,6 +13,11 @@ internal sealed class LitShader
     private readonly int _fogDensity;
     private readonly int _viewPosition;
     private readonly int _unlit;
+    private readonly int _spotPosition;
+    private readonly int _spotDirection;
+    private readonly int _spotColour;
+    private readonly int _spotRange;
+    private readonly int _spotCone;
 
     public LitShader(Shader shader)
     {
@@ -24,6 +29,11 @@ internal sealed class LitShader
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _spotPosition = Raylib.GetShaderLocation(shader, "spotPosition");
+        _spotDirection = Raylib.GetShaderLocation(shader, "spotDirection");
+        _spotColour = Raylib.GetShaderLocation(shader, "spotColor");
+        _spotRange = Raylib.GetShaderLocation(shader, "spotRange");
+        _spotCone = Raylib.GetShaderLocation(shader, "spotCone");
     }
 
     public Shader Shader { get; }
@@ -36,6 +46,15 @@ internal sealed class LitShader
         Raylib.SetShaderValue(Shader, _fogColour, LinearColour.ToDisplay(lighting.FogColour), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        FrameSpot spot = lighting.Spot;
+        Raylib.SetShaderValue(Shader, _spotColour, spot.Casts ? spot.Colour : Vector3.Zero, ShaderUniformDataType.Vec3);
+        if (spot.Casts)
+        {
+            Raylib.SetShaderValue(Shader, _spotPosition, spot.Position, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _spotDirection, spot.Direction, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _spotRange, spot.Range, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, _spotCone, new Vector2(spot.CosInner, spot.CosOuter), ShaderUniformDataType.Vec2);
+        }
         SetUnlit(false);
     }
 

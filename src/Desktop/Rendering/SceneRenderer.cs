@@ -278,6 +278,25 @@ internal sealed class SceneRenderer : IDisposable
             Math.Max(air.FogDensity, 0f),
             LinearColour.From(air.SkyTopColour),
             LinearColour.From(air.SkyBottomColour),
-            air.SkyExposure);
+            air.SkyExposure,
+            Spot(scene));
+    }
+
+    private static FrameSpot Spot(RenderScene scene)
+    {
+        if (scene.Spots.Count == 0 || scene.Spots[0] is not { Intensity: > 0f } spot)
+        {
+            return default;
+        }
+        Transform at = spot.Transform;
+        float outer = Math.Clamp(spot.OuterAngle, 0.5f, 89f);
+        float inner = Math.Clamp(spot.InnerAngle, 0f, outer - 0.1f);
+        return new FrameSpot(
+            GlSpace.Point(at.Position),
+            Vector3.Normalize(GlSpace.Point(at.Forward)),
+            LinearColour.From(spot.Colour, spot.Intensity),
+            spot.Range,
+            MathF.Cos(inner * MathF.PI / 180f),
+            MathF.Cos(outer * MathF.PI / 180f));
     }
 }

@@ -12,6 +12,7 @@ public sealed class RenderScene
     private readonly List<CameraView> _cameras = [];
     private readonly List<CameraView> _insets = [];
     private readonly List<SunLight> _suns = [];
+    private readonly List<SpotLight> _spots = [];
     private readonly List<ShapeRenderer> _shapes = [];
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<MeshRenderer> _staticMeshes = [];
@@ -27,6 +28,8 @@ public sealed class RenderScene
     public IReadOnlyList<CameraView> Insets => _insets;
 
     public IReadOnlyList<SunLight> Suns => _suns;
+
+    public IReadOnlyList<SpotLight> Spots => _spots;
 
     public IReadOnlyList<ShapeRenderer> Shapes => _shapes;
 
@@ -112,6 +115,10 @@ public sealed class RenderScene
     internal void Add(SunLight sun) => _suns.Add(sun);
 
     internal void Remove(SunLight sun) => _suns.Remove(sun);
+
+    internal void Add(SpotLight spot) => _spots.Add(spot);
+
+    internal void Remove(SpotLight spot) => _spots.Remove(spot);
 
     internal void Add(ShapeRenderer shape) => _shapes.Add(shape);
 

@@ -42,6 +42,9 @@ public sealed class DayNightCycle : Component, IFrameHandler
     /// <summary>The air whose ambient and fog colours the clock sets; the scene's first when unset.</summary>
     public Atmosphere? Air { get; set; }
 
+    /// <summary>Whether the clock stands between dusk and the end of dawn.</summary>
+    public bool IsNight => time <= DawnEnd || time >= DuskStart;
+
     /// <summary>The light factor the blends use: <see cref="intensity"/> squared.</summary>
     public float Blend => intensity * intensity;
 

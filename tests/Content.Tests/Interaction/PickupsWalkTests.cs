@@ -120,7 +120,7 @@ public sealed class PickupsWalkTests
         while (manager.IsShowing && presses++ < 20)
         {
             host.Step();
-            host.Tap(Key.F);
+            host.Tap(Key.Enter);
         }
 
         Assert.Equal(["panel closed", "talk ended", "talked to Survivor"], events);

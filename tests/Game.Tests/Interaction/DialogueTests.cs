@@ -187,12 +187,12 @@ public sealed class DialogueTests
         Assert.Equal(sentence, manager.dialogueText!.Text);
         Assert.InRange(manager.dialogueText.VisibleCharacters, 18, 22);
         Assert.True(manager.IsRevealing);
-        Assert.Equal("F/Enter/Middle Mouse", manager.continueHint!.Text);
+        Assert.Equal("Enter/Middle Mouse", manager.continueHint!.Text);
 
-        host.Tap(Key.F);
+        host.Tap(Key.Enter);
         Assert.Equal(-1, manager.dialogueText.VisibleCharacters);
         host.Step();
-        host.Tap(Key.F);
+        host.Tap(Key.Enter);
         Assert.Equal("Next.", manager.CurrentSentence);
 
         // The interact key does not move a conversation on, nor does the continue key while paused.

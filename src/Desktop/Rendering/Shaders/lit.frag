@@ -1,19 +1,48 @@
 #version 330
 
-// The vertex stage has done the light; here the texture's grain is multiplied in and the
-// fog mixed over it, both in display space.
+// The vertex stage has done the sun and ambient; here the spot light's cone is added per pixel,
+// then the texture's grain is multiplied in and the fog mixed over it, both in display space.
 in vec2 texCoord;
 in vec3 shade;
 in float alpha;
 in float fog;
+in vec3 surfacePosition;
+in vec3 surfaceNormal;
+in vec3 albedo;
 
 uniform sampler2D texture0;
 uniform vec3 fogDisplay;     // the fog colour in display space
+uniform float unlit;
+uniform vec3 spotPosition;
+uniform vec3 spotDirection;  // the way the light travels
+uniform vec3 spotColor;      // colour times intensity, linear; zero when there is none
+uniform float spotRange;
+uniform vec2 spotCone;       // cosines of the inner and outer half-angles
 
 out vec4 finalColor;
 
+// Light of the spot reaching a surface, linear.
+vec3 spotLight()
+{
+    vec3 toSurface = surfacePosition - spotPosition;
+    float distance = length(toSurface);
+    vec3 way = toSurface / max(distance, 0.001);
+    float cone = smoothstep(spotCone.y, spotCone.x, dot(way, spotDirection));
+    // Full at the lamp, a quarter at half the range, gone at the range.
+    float x = distance / spotRange;
+    float reach = clamp(1.0 - x * x, 0.0, 1.0);
+    float falloff = reach * reach / (1.0 + 4.0 * x * x);
+    float facing = max(dot(normalize(surfaceNormal), -way), 0.0);
+    return spotColor * (cone * falloff * facing);
+}
+
 void main()
 {
+    vec3 lit = shade;
+    if (unlit < 0.5 && spotColor != vec3(0.0))
+    {
+        lit = sqrt(shade * shade + albedo * spotLight());
+    }
     vec4 texel = texture(texture0, texCoord);
-    finalColor = vec4(mix(texel.rgb * shade, fogDisplay, fog), texel.a * alpha);
+    finalColor = vec4(mix(texel.rgb * lit, fogDisplay, fog), texel.a * alpha);
 }

@@ -2,7 +2,8 @@
 
 // Lit surfaces, lit per vertex: the meshes are flat-shaded (one normal per face), so for a
 // directional sun and an ambient term this equals per-pixel lighting at a fraction of the cost.
-// The fog factor is computed here too and interpolated.
+// The fog factor is computed here too and interpolated. A spot light's cone is too sharp for
+// corners to carry, so the surface's place, normal and colour go on to the fragment stage.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -23,13 +24,16 @@ out vec2 texCoord;
 out vec3 shade;              // lit colour in display space
 out float alpha;
 out float fog;
+out vec3 surfacePosition;
+out vec3 surfaceNormal;
+out vec3 albedo;             // linear
 
 void main()
 {
     vec3 worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
     vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vec4 surface = vertexColor * colDiffuse;
-    vec3 albedo = surface.rgb * surface.rgb;
+    albedo = surface.rgb * surface.rgb;
 
     float direct = max(dot(n, -sunDirection), 0.0);
     // Surfaces facing down see the darker ground rather than the sky.
@@ -40,5 +44,7 @@ void main()
     alpha = surface.a;
     fog = clamp(1.0 - exp(-fogDensity * length(worldPosition - viewPosition)), 0.0, 1.0);
     texCoord = vertexTexCoord;
+    surfacePosition = worldPosition;
+    surfaceNormal = n;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -33,7 +33,8 @@ public static class DefaultBindings
         yield return Button(InputNames.Pause, Of(Key.Escape), Of(GamepadButton.Start));
         yield return Button(InputNames.SwapShoulder, Of(Key.Q), Of(GamepadButton.RightStick));
         yield return Button(InputNames.SkipTutorial, Of(Key.T), Of(GamepadButton.Select));
-        yield return Button(InputNames.Continue, Of(Key.F), Of(Key.Enter), Of(MouseButton.Middle), Of(GamepadButton.DpadDown));
+        yield return Button(InputNames.Flashlight, Of(Key.F), Of(GamepadButton.DpadUp));
+        yield return Button(InputNames.Continue, Of(Key.Enter), Of(MouseButton.Middle), Of(GamepadButton.DpadDown));
     }
 
     private static InputAction Button(string name, params InputBinding[] bindings) => new(name, ActionKind.Button, bindings);

@@ -24,6 +24,9 @@ public static class InputNames
     /// <summary>Moves a conversation on; not the interact key, so talking never takes a pickup.</summary>
     public const string Continue = "Continue";
 
+    /// <summary>Switches the flashlight on the player's weapon on and off.</summary>
+    public const string Flashlight = "Flashlight";
+
     /// <summary>Skips the tutorial of the first level.</summary>
     public const string SkipTutorial = "SkipTutorial";
 
