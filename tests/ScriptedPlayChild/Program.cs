@@ -1,13 +1,17 @@
 using Greyacre.Desktop;
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Services;
+using Greyacre.Engine.Core;
 
 namespace Greyacre.ScriptedPlayChild;
 
 /// <summary>
-/// Runs the game in its window with the game's own flags and a script that completes the first
-/// level: it quits once the result panel has shown for a second, so a requested screenshot
-/// shows that panel. Exit codes are the game's; 2 for a bad command line.
+/// Runs the game in its window with the game's own flags and a script: by default one that
+/// completes the first level and quits once the result panel has shown for a second, so a
+/// requested screenshot shows that panel. GREYACRE_SCRIPT picks another: "wave-survived" or
+/// "wave-next" clear a wave level's first wave and quit as the HUD announces it; "lamp-off"
+/// switches the flashlight off once it has come on.
+/// Exit codes are the game's; 2 for a bad command line.
 /// </summary>
 internal static class Program
 {
@@ -21,7 +25,23 @@ internal static class Program
         var folder = new DataFolder(DataFolderLocation.Resolve(options.DataDir));
         using var log = new LogFile(folder.LogFile);
         RaylibTraceLog.RouteTo(log);
-        var game = new DesktopGame(options, folder, log, world => world.SceneLoaded += _ => world.CreateObject("Completion Script").Add(new CompletionScript()));
+        string? script = Environment.GetEnvironmentVariable("GREYACRE_SCRIPT");
+        var game = new DesktopGame(options, folder, log, world => world.SceneLoaded += _ =>
+        {
+            SceneObject driver = world.CreateObject("Script");
+            if (script is "wave-survived" or "wave-next")
+            {
+                driver.Add(new WaveScript { untilNextWave = script == "wave-next" });
+            }
+            else if (script == "lamp-off")
+            {
+                driver.Add(new LampOffScript());
+            }
+            else
+            {
+                driver.Add(new CompletionScript());
+            }
+        });
         return game.Run();
     }
 }

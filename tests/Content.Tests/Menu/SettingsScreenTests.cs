@@ -135,10 +135,10 @@ public sealed class SettingsScreenTests : IDisposable
         Pad(GamepadButton.DpadRight);
         Pad(GamepadButton.FaceSouth);
         Assert.Equal((InputNames.Jump, 1), Screen(host).Capturing);
-        Pad(GamepadButton.DpadUp);
+        Pad(GamepadButton.DpadLeft);
         Pad(GamepadButton.FaceEast);
 
-        Assert.Equal(InputBinding.Of(GamepadButton.DpadUp), input.Find(InputNames.Jump)!.Bindings[1]);
+        Assert.Equal(InputBinding.Of(GamepadButton.DpadLeft), input.Find(InputNames.Jump)!.Bindings[1]);
         Assert.Null(host.World.FindFirst<MenuScreens>()!.OpenPanel);
     }
 
