@@ -10,7 +10,8 @@ namespace Greyacre.ScriptedPlayChild;
 /// completes the first level and quits once the result panel has shown for a second, so a
 /// requested screenshot shows that panel. GREYACRE_SCRIPT picks another: "wave-survived" or
 /// "wave-next" clear a wave level's first wave and quit as the HUD announces it; "lamp-off"
-/// switches the flashlight off once it has come on.
+/// switches the flashlight off once it has come on; "face-objective" looks across the yard at
+/// the place to reach.
 /// Exit codes are the game's; 2 for a bad command line.
 /// </summary>
 internal static class Program
@@ -36,6 +37,10 @@ internal static class Program
             else if (script == "lamp-off")
             {
                 driver.Add(new LampOffScript());
+            }
+            else if (script == "face-objective")
+            {
+                driver.Add(new FaceObjectiveScript());
             }
             else
             {
