@@ -69,9 +69,15 @@ public sealed class PixelCanvas
     /// <summary>Fills a convex or concave polygon by the even-odd rule, sampling pixel centres.</summary>
     public void Polygon(ReadOnlySpan<(int X, int Y)> corners, Rgba colour)
     {
-        for (int y = 0; y < Height; y++)
+        // PERF: only the pixels of the corners' bounding box can be inside; a sheet is many pictures wide.
+        (int left, int top, int right, int bottom) = (Width, Height, -1, -1);
+        foreach ((int x, int y) in corners)
         {
-            for (int x = 0; x < Width; x++)
+            (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+        }
+        for (int y = Math.Max(top, 0); y <= Math.Min(bottom, Height - 1); y++)
+        {
+            for (int x = Math.Max(left, 0); x <= Math.Min(right, Width - 1); x++)
             {
                 if (Inside(corners, x + 0.5f, y + 0.5f))
                 {
