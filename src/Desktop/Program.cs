@@ -1,3 +1,4 @@
+using Greyacre.Desktop.Autoplay;
 using Greyacre.Desktop.Launch;
 using Greyacre.Desktop.Services;
 using Greyacre.Desktop.Soak;
@@ -36,6 +37,10 @@ internal static class Program
         {
             Console.Out.Write(LaunchOptionsParser.Usage);
             return 0;
+        }
+        if (options.Autoplay && options.Headless)
+        {
+            return AutoplayRun.Play(options.AutoplayLevel, options.Seed ?? 1, Console.Out, Console.Error);
         }
         if (options.SoakMinutes is { } minutes)
         {

@@ -41,6 +41,15 @@ public sealed record LaunchOptions
     /// <summary>Play the arena headless with an automatic player for this many minutes, printing resident memory each minute; null for a normal run.</summary>
     public int? SoakMinutes { get; init; }
 
+    /// <summary>The automatic player plays from the menu: <see cref="AutoplayLevel"/>, or with <see cref="SoakMinutes"/> every level in turn.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Run without a window, as fast as the simulation goes (with <see cref="Autoplay"/>).</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The level the automatic player chooses, 1 for the first.</summary>
+    public int AutoplayLevel { get; init; } = 1;
+
     /// <summary>Behave as if the network were unreachable.</summary>
     public bool Offline { get; init; }
 }

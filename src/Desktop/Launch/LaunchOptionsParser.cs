@@ -12,6 +12,9 @@ internal static class LaunchOptionsParser
     /// <summary>A week: the longest soak asked for.</summary>
     public const int MaxSoakMinutes = 7 * 24 * 60;
 
+    /// <summary>The levels the menu offers.</summary>
+    public const int MaxLevel = 10;
+
     public const string Usage = """
         Usage: Greyacre.Desktop [options]
 
@@ -34,6 +37,12 @@ internal static class LaunchOptionsParser
                              play press to its first frame, cold and warm, then exit
           --soak MINUTES     play the arena headless with an automatic player,
                              print resident memory each minute, then exit
+          --autoplay         the automatic player goes through the menu, plays
+                             the level and prints the result, then exits;
+                             with --soak it plays every level in turn for
+                             MINUTES of game time
+          --level N          the level the automatic player plays (default 1)
+          --headless         with --autoplay: no window, as fast as it goes
 
         Commands (no window needed):
           save dump PATH            print every field of a save file
@@ -67,6 +76,11 @@ internal static class LaunchOptionsParser
                 }
             }
         }
+        if (options.Headless && !options.Autoplay)
+        {
+            error = "--headless needs --autoplay";
+            return false;
+        }
         return true;
     }
 
@@ -86,13 +100,19 @@ internal static class LaunchOptionsParser
             case "--offline":
                 options = options with { Offline = true };
                 return true;
+            case "--autoplay":
+                options = options with { Autoplay = true };
+                return true;
+            case "--headless":
+                options = options with { Headless = true };
+                return true;
             default:
                 return false;
         }
     }
 
     private static bool HasValue(string flag) =>
-        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--screen" or "--seed" or "--frames" or "--screenshot" or "--bench-frames" or "--measure-load" or "--soak";
+        flag is "--width" or "--height" or "--data-dir" or "--scene" or "--screen" or "--seed" or "--frames" or "--screenshot" or "--bench-frames" or "--measure-load" or "--soak" or "--level";
 
     private static bool TryApplyValue(string flag, string value, ref LaunchOptions options, out string error)
     {
@@ -113,6 +133,9 @@ internal static class LaunchOptionsParser
                 return true;
             case "--soak" when TryInt(value, 1, MaxSoakMinutes, out int minutes):
                 options = options with { SoakMinutes = minutes };
+                return true;
+            case "--level" when TryInt(value, 1, MaxLevel, out int level):
+                options = options with { AutoplayLevel = level };
                 return true;
             case "--seed" when TryInt(value, int.MinValue, int.MaxValue, out int seed):
                 options = options with { Seed = seed };
@@ -146,6 +169,7 @@ internal static class LaunchOptionsParser
         "--bench-frames" => "needs a whole number from 1 to 1000000",
         "--soak" => $"needs a whole number of minutes from 1 to {MaxSoakMinutes}",
         "--seed" => "needs a whole number",
+        "--level" => $"needs a level number from 1 to {MaxLevel}",
         "--screenshot" => "needs a file name ending in .png",
         _ => "needs a non-empty value",
     };

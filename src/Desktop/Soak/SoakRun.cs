@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Greyacre.Content;
 using Greyacre.Content.Arena;
-using Greyacre.Desktop.Devices;
+using Greyacre.Desktop.Autoplay;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Devices;
 using Greyacre.Game.Hud;
 
 namespace Greyacre.Desktop.Soak;
@@ -19,8 +17,6 @@ internal sealed class SoakRun : ILogSink
 {
     /// <summary>The most the resident memory may grow after the first minute.</summary>
     public const double MaxGrowth = 0.05;
-
-    private const float FrameSeconds = 1f / 60f;
 
     private readonly List<string> _errors = [];
 
@@ -39,19 +35,7 @@ internal sealed class SoakRun : ILogSink
         string folder = Directory.CreateTempSubdirectory("greyacre-soak-").FullName;
         try
         {
-            var world = new World(seed);
-            world.Log.AddSink(this);
-            var device = new HeadlessDevice();
-            world.Services.Register<IDataFolder>(new SoakFolder(folder));
-            world.Services.Register<IWallClock>(new SystemWallClock());
-            world.Services.Register<IScreen>(device);
-            world.Services.Register<IDisplayModes>(device);
-            world.Services.Register<IPointer>(device);
-            world.Services.Register<INetworkStatus>(device);
-            world.Services.Register<IApplication>(device);
-            SettingsStore settings = SettingsStore.InMemory();
-            world.Services.Register(settings);
-            GreyacreGame.Install(world, settings);
+            World world = HeadlessGame.Create(seed, folder, this).World;
             world.LoadScene(ArenaScene.Name);
             var player = new AutoPlayer(seed);
             var tally = new RunTally();
@@ -63,7 +47,7 @@ internal sealed class SoakRun : ILogSink
                 while (elapsed() < minute * done)
                 {
                     player.Drive(world.Input);
-                    world.RunFrame(FrameSeconds);
+                    world.RunFrame(HeadlessGame.FrameSeconds);
                     tally.Follow(world.FindFirst<PlayerCanvas>()?.Kills ?? 0);
                     frames++;
                 }
@@ -96,7 +80,7 @@ internal sealed class SoakRun : ILogSink
     }
 
     /// <summary>After a full collection, so what is measured is what the run holds on to.</summary>
-    private static long ResidentBytes()
+    internal static long ResidentBytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -124,10 +108,5 @@ internal sealed class SoakRun : ILogSink
             Kills += shown - _shown;
             _shown = shown;
         }
-    }
-
-    private sealed class SoakFolder(string path) : IDataFolder
-    {
-        public string Path { get; } = path;
     }
 }

@@ -1,0 +1,87 @@
+namespace Greyacre.Autoplay;
+
+/// <summary>
+/// The trigger finger: fires in short held bursts (an automatic keeps firing, a single-shot gun
+/// fires at each press), reloads an empty magazine, and changes weapon when the one in hand has no
+/// rounds left or is a melee weapon while a gun may be in another slot.
+/// </summary>
+internal sealed class Gunner
+{
+    /// <summary>Frames the trigger is held, then as many up: single-shot guns fire at each press, an automatic a shot or two.</summary>
+    private const int BurstFrames = 3;
+    private const float SwitchPause = 0.6f;
+    private const float ReloadPause = 1.2f;
+
+    /// <summary>Changes in a row that found no gun with rounds: a whole turn of the slots.</summary>
+    private const int FruitlessTurn = 4;
+    private const float MeleeRest = 12f;
+
+    private int _burst;
+    private float _untilSwitch;
+    private float _untilReload;
+    private int _fruitless;
+    private float _meleeRest;
+    private readonly Dictionary<string, int> _fullLoads = new(StringComparer.Ordinal);
+
+    public Ammo Ammo { get; private set; }
+
+    public void Read(IPlayerView view, float seconds)
+    {
+        Ammo = Ammo.Read(view.AmmoLine);
+        _untilSwitch -= seconds;
+        _untilReload -= seconds;
+        _meleeRest -= seconds;
+        if (!Ammo.Melee)
+        {
+            _fullLoads[Ammo.Gun] = Math.Max(_fullLoads.GetValueOrDefault(Ammo.Gun), Ammo.Loaded);
+        }
+    }
+
+    /// <summary>Whether a whole turn of the slots found no gun with rounds: time to pick one up.</summary>
+    public bool Unarmed => (Ammo.Melee || Ammo.Empty) && _meleeRest > 0f;
+
+    /// <summary>Whether the gun in hand is on its last rounds with none in reserve.</summary>
+    public bool Short => Unarmed || !Ammo.Melee && Ammo.Reserve == 0 && Ammo.Loaded < 5;
+
+    /// <summary>The range the weapon in hand is used at.</summary>
+    public float Reach => Ammo.Melee ? 1.6f : 40f;
+
+    /// <summary>Holds or lets go of the trigger for this frame.</summary>
+    public void Trigger(IBotControls controls, bool fire)
+    {
+        if (!fire || Ammo.Loaded == 0 && !Ammo.Melee)
+        {
+            _burst = 0;
+            controls.Hold(Actions.Fire, false);
+            return;
+        }
+        _burst = (_burst + 1) % (2 * BurstFrames);
+        controls.Hold(Actions.Fire, _burst < BurstFrames);
+    }
+
+    /// <summary>Reloads or changes weapon as the ammunition line asks; <paramref name="calm"/> allows topping up a half magazine.</summary>
+    public void Keep(IBotControls controls, bool calm)
+    {
+        if (Ammo.Melee || Ammo.Empty)
+        {
+            if (_meleeRest <= 0f && _untilSwitch <= 0f)
+            {
+                controls.Tap(Actions.NextWeapon);
+                _untilSwitch = SwitchPause;
+                if (++_fruitless >= FruitlessTurn)
+                {
+                    _fruitless = 0;
+                    _meleeRest = MeleeRest;
+                }
+            }
+            return;
+        }
+        _fruitless = 0;
+        bool low = Ammo.Loaded == 0 || calm && Ammo.Loaded * 2 < _fullLoads.GetValueOrDefault(Ammo.Gun);
+        if (low && Ammo.Reserve > 0 && _untilReload <= 0f)
+        {
+            controls.Tap(Actions.Reload);
+            _untilReload = ReloadPause;
+        }
+    }
+}

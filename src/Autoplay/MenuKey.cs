@@ -1,0 +1,11 @@
+namespace Greyacre.Autoplay;
+
+public enum MenuKey
+{
+    Up,
+    Down,
+    Left,
+    Right,
+    Press,
+    Back,
+}

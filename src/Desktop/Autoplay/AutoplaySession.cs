@@ -1,0 +1,136 @@
+using Greyacre.Autoplay;
+using Greyacre.Engine.Core;
+using Greyacre.Engine.Input;
+using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Weapons;
+using Greyacre.Game.Progress;
+
+namespace Greyacre.Desktop.Autoplay;
+
+/// <summary>
+/// The bot at the controls of one world: before each frame it reads the screen, lets the bot act
+/// and presses what it chose. Beside it, and never shown to the bot, it keeps each level's figures
+/// (game time, shots fired by the player's guns, health lost) and hands them on when the result shows.
+/// </summary>
+internal sealed class AutoplaySession
+{
+    private readonly World _world;
+    private readonly ScreenReader _screen;
+    private readonly DeviceHands _hands;
+    private readonly AutoplayBot _bot;
+    private readonly HashSet<Gun> _guns = [];
+    private readonly List<Gun> _found = [];
+    private CharacterHealth? _health;
+    private float _lastHealth;
+    private float _untilGunLook;
+    private string? _scene;
+    private float _seconds;
+    private int _shots;
+    private float _damage;
+    private bool _reported;
+
+    public AutoplaySession(World world, int seed, int level)
+    {
+        _world = world;
+        _screen = new ScreenReader(world);
+        _hands = new DeviceHands(world.Services.Get<InputMap>());
+        _bot = new AutoplayBot(seed) { Level = level };
+        world.SceneLoaded += Loaded;
+    }
+
+    public AutoplayBot Bot => _bot;
+
+    /// <summary>Raised once per level played, when its result panel shows.</summary>
+    public event Action<LevelFigures>? LevelEnded;
+
+    /// <summary>The level being played and its figures so far; null outside a level.</summary>
+    public LevelFigures? Current => _scene is null ? null : Figures(LevelResult.None);
+
+    /// <summary>Reads the screen, acts, and writes the presses; call after the devices' input and before the frame runs.</summary>
+    public void BeforeFrame(float frameSeconds)
+    {
+        _screen.Read();
+        Measure();
+        _bot.Act(_screen, _hands, frameSeconds);
+        if (Environment.GetEnvironmentVariable("BOT_TRACE") is not null && _world.Clock.FrameCount % 30 == 0)
+        {
+            var s = _screen;
+            Console.Error.WriteLine($"t={_seconds:0.0} {s.Screen} focus={s.FocusedButton} obj='{s.ObjectiveLine}' tut='{s.TutorialLine.Split('\n')[0]}' marker={s.Marker} pos={s.PlayerPosition:0.0} yaw={s.ViewYaw:0} pitch={s.ViewPitch:0} hp={s.Health} ammo='{s.AmmoLine}' enemies={string.Join(";", s.Enemies.Select(e => $"{e.Name}:{e.InView}:{e.Distance:0}:{e.Yaw:0}/{e.Pitch:0}"))} pickups={string.Join(";", s.Pickups.Select(e => $"{e.Name}:{e.Distance:0}"))} prompt={s.Prompt} talk={s.Talking} cut={s.CutAway} res={s.Result}");
+        }
+        _hands.Apply(_world.Input);
+    }
+
+    private void Loaded(string scene)
+    {
+        _guns.Clear();
+        _health = null;
+        _scene = LevelNumber(scene) > 0 ? scene : null;
+        _seconds = 0f;
+        _shots = 0;
+        _damage = 0f;
+        _reported = false;
+        _untilGunLook = 0f;
+    }
+
+    private void Measure()
+    {
+        if (_scene is null || _reported)
+        {
+            return;
+        }
+        if (_screen.Result != LevelResult.None)
+        {
+            _reported = true;
+            LevelEnded?.Invoke(Figures(_screen.Result));
+            return;
+        }
+        _seconds += _world.Clock.DeltaTime;
+        if (_health is null && _world.FindWithTag("Player")?.Get<CharacterHealth>() is { } health)
+        {
+            _health = health;
+            _lastHealth = health.Health;
+        }
+        if (_health is { } h)
+        {
+            _damage += MathF.Max(_lastHealth - h.Health, 0f);
+            _lastHealth = h.Health;
+        }
+        FollowGuns();
+    }
+
+    /// <summary>Counts the shots of every gun the player holds, looking for new ones each second.</summary>
+    private void FollowGuns()
+    {
+        _untilGunLook -= _world.Clock.UnscaledDeltaTime;
+        if (_untilGunLook > 0f || _health is null)
+        {
+            return;
+        }
+        _untilGunLook = 1f;
+        _found.Clear();
+        _world.FindAll(_found, includeInactive: true);
+        foreach (Gun gun in _found)
+        {
+            if (gun.Owner.Root == _health.Owner.Root && _guns.Add(gun))
+            {
+                gun.Fired += _ => _shots++;
+            }
+        }
+    }
+
+    private LevelFigures Figures(LevelResult result) => new(LevelNumber(_scene!), _scene!, result, _seconds, _shots, _damage);
+
+    /// <summary>The level's number (1 for the first) when <paramref name="scene"/> is one of the catalogue's levels, else 0.</summary>
+    public static int LevelNumber(string scene)
+    {
+        RuntimeLevel[] levels = RuntimeResources.Instance?.levels ?? [];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            if (levels[i].sceneName == scene)
+            {
+                return i + 1;
+            }
+        }
+        return 0;
+    }
+}
