@@ -6,8 +6,9 @@ namespace Greyacre.Desktop.Autoplay;
 /// <summary>
 /// One level played by the bot from the splash, headless: frame after frame as fast as the
 /// simulation goes, in a data folder of its own whose save has the levels before it unlocked. It
-/// prints the level's figures and any error lines; the exit code is 0 when the level was completed
-/// within <see cref="LevelLimitSeconds"/> of game time, 1 otherwise.
+/// restarts a failed attempt from its panel, and prints the level's figures and any error lines; the
+/// exit code is 0 when the level was completed within <see cref="LevelLimitSeconds"/> of game time
+/// (every attempt counted), 1 otherwise.
 /// </summary>
 internal sealed class AutoplayRun : ILogSink
 {
@@ -44,8 +45,10 @@ internal sealed class AutoplayRun : ILogSink
             (World world, DataHandler store) = HeadlessGame.Create(seed, folder, this);
             UnlockUpTo(level);
             var session = new AutoplaySession(world, seed, level);
+            // A failed attempt is restarted from its panel, as a player would, while the time allows.
+            session.Bot.RetryAfterFailure = true;
             LevelFigures? figures = null;
-            session.LevelEnded += f => figures ??= f;
+            session.LevelEnded += f => figures ??= f.Completed ? f : null;
             world.LoadScene(Content.GreyacreGame.StartScene);
             for (int frame = 0; figures is null; frame++)
             {

@@ -10,7 +10,7 @@ namespace Greyacre.Desktop.Autoplay;
 /// <summary>
 /// The bot at the controls of one world: before each frame it reads the screen, lets the bot act
 /// and presses what it chose. Beside it, and never shown to the bot, it keeps each level's figures
-/// (game time, shots fired by the player's guns, health lost) and hands them on when the result shows.
+/// (game time, shots fired by the player's guns, health lost, over every attempt) and hands them on when a result shows.
 /// </summary>
 internal sealed class AutoplaySession
 {
@@ -28,6 +28,7 @@ internal sealed class AutoplaySession
     private int _shots;
     private float _damage;
     private bool _reported;
+    private int _attempts;
 
     public AutoplaySession(World world, int seed, int level)
     {
@@ -40,7 +41,7 @@ internal sealed class AutoplaySession
 
     public AutoplayBot Bot => _bot;
 
-    /// <summary>Raised once per level played, when its result panel shows.</summary>
+    /// <summary>Raised each time a level's result panel shows, with the figures of all its attempts so far.</summary>
     public event Action<LevelFigures>? LevelEnded;
 
     /// <summary>The level being played and its figures so far; null outside a level.</summary>
@@ -52,24 +53,27 @@ internal sealed class AutoplaySession
         _screen.Read();
         Measure();
         _bot.Act(_screen, _hands, frameSeconds);
-        if (Environment.GetEnvironmentVariable("BOT_TRACE") is not null && _world.Clock.FrameCount % 30 == 0)
-        {
-            var s = _screen;
-            Console.Error.WriteLine($"t={_seconds:0.0} {s.Screen} focus={s.FocusedButton} obj='{s.ObjectiveLine}' tut='{s.TutorialLine.Split('\n')[0]}' marker={s.Marker} pos={s.PlayerPosition:0.0} yaw={s.ViewYaw:0} pitch={s.ViewPitch:0} hp={s.Health} ammo='{s.AmmoLine}' enemies={string.Join(";", s.Enemies.Select(e => $"{e.Name}:{e.InView}:{e.Distance:0}:{e.Yaw:0}/{e.Pitch:0}"))} pickups={string.Join(";", s.Pickups.Select(e => $"{e.Name}:{e.Distance:0}"))} prompt={s.Prompt} talk={s.Talking} cut={s.CutAway} res={s.Result}");
-        }
         _hands.Apply(_world.Input);
     }
 
+    /// <summary>A new level starts its figures; the same level loaded again (a restart) adds to them.</summary>
     private void Loaded(string scene)
     {
         _guns.Clear();
         _health = null;
-        _scene = LevelNumber(scene) > 0 ? scene : null;
+        _reported = false;
+        _untilGunLook = 0f;
+        string? level = LevelNumber(scene) > 0 ? scene : null;
+        if (level is not null && level == _scene)
+        {
+            _attempts++;
+            return;
+        }
+        _scene = level;
         _seconds = 0f;
         _shots = 0;
         _damage = 0f;
-        _reported = false;
-        _untilGunLook = 0f;
+        _attempts = 1;
     }
 
     private void Measure()
@@ -118,7 +122,7 @@ internal sealed class AutoplaySession
         }
     }
 
-    private LevelFigures Figures(LevelResult result) => new(LevelNumber(_scene!), _scene!, result, _seconds, _shots, _damage);
+    private LevelFigures Figures(LevelResult result) => new(LevelNumber(_scene!), _scene!, result, _seconds, _shots, _damage, _attempts);
 
     /// <summary>The level's number (1 for the first) when <paramref name="scene"/> is one of the catalogue's levels, else 0.</summary>
     public static int LevelNumber(string scene)
