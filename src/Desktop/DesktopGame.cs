@@ -33,13 +33,18 @@ internal sealed class DesktopGame
     private readonly ILogSink _log;
     private readonly World _world;
     private readonly Action<World>? _prepare;
+    private readonly Action<float>? _beforeFrame;
     private readonly RawInputFeed _feed = new();
     private double _lastDrawMilliseconds;
     private string _shownScene = "";
 
-    /// <summary>A run with <paramref name="options"/>; <paramref name="prepare"/> runs once the game is installed, before the first scene loads (a scripted run adds its script there).</summary>
-    public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log, Action<World>? prepare = null)
+    /// <summary>
+    /// A run with <paramref name="options"/>; <paramref name="prepare"/> runs once the game is installed, before the first scene loads
+    /// (a scripted run adds its script there); <paramref name="beforeFrame"/> runs each frame after the devices' input, given the frame's length.
+    /// </summary>
+    public DesktopGame(LaunchOptions options, DataFolder folder, ILogSink log, Action<World>? prepare = null, Action<float>? beforeFrame = null)
     {
+        _beforeFrame = beforeFrame;
         _options = options;
         _prepare = prepare;
         _folder = folder;
@@ -119,6 +124,7 @@ internal sealed class DesktopGame
                 clock.Restart();
             }
             _feed.Feed(_world.Input, _world.Services.Get<IPointer>().Locked);
+            _beforeFrame?.Invoke(frameSeconds);
             GameWindow.HandleFullscreenKeys(_world.Services.Get<DisplaySettings>());
             _world.RunFrame(frameSeconds);
 

@@ -51,6 +51,19 @@ internal static class Program
             Console.Error.WriteLine(noDisplay);
             return 1;
         }
+        if (options.Autoplay && options.DataDir is null)
+        {
+            // The bot plays in a folder of its own, so the player's save is never touched.
+            string own = Directory.CreateTempSubdirectory("greyacre-autoplay-").FullName;
+            try
+            {
+                return Main([.. args, "--data-dir", own]);
+            }
+            finally
+            {
+                Directory.Delete(own, recursive: true);
+            }
+        }
         DataFolder folder;
         try
         {
@@ -86,6 +99,10 @@ internal static class Program
         try
         {
             RaylibTraceLog.RouteTo(log);
+            if (options.Autoplay)
+            {
+                return AutoplayWindow.Run(options, folder, log, Console.Out);
+            }
             var game = new DesktopGame(options, folder, log);
             if (!DesktopGame.SceneNames.Contains(game.StartScene))
             {

@@ -89,7 +89,7 @@ internal sealed class AutoplaySession
             return;
         }
         _seconds += _world.Clock.DeltaTime;
-        if (_health is null && _world.FindWithTag("Player")?.Get<CharacterHealth>() is { } health)
+        if (_health is null && _world.FindWithTag(Game.Kit.Player.PlayerTag.Name)?.Get<CharacterHealth>() is { } health)
         {
             _health = health;
             _lastHealth = health.Health;

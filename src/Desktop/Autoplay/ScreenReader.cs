@@ -309,7 +309,7 @@ internal sealed class ScreenReader : IPlayerView
                 return;
             }
             _found = true;
-            Player = world.FindWithTag(InteractObject.PlayerTag);
+            Player = world.FindWithTag(PlayerTag.Name);
             Canvas = world.FindFirst<PlayerCanvas>();
             Tutorial = world.FindFirst<TutorialManager>(includeInactive: true);
             Tracker = world.FindFirst<ObjectiveTracker>();
