@@ -17,5 +17,11 @@ if (args is [Greyacre.Bench.Interaction.InteractionProfileRun.Flag, string inter
     return;
 }
 
+if (args is [Greyacre.Bench.Waves.WaveProfileRun.Flag, string ticks])
+{
+    Greyacre.Bench.Waves.WaveProfileRun.Run(ticks);
+    return;
+}
+
 IConfig config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);

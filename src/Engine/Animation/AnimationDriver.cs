@@ -15,7 +15,7 @@ namespace Greyacre.Engine.Animation;
 /// local position and rotation are written every step. A template copy starts a fresh machine
 /// from the same definition and speed; curve bindings are not carried over to copies.
 /// </remarks>
-public sealed class AnimationDriver : Component, IOwnsCopiedState
+public sealed class AnimationDriver : Component, IOwnsCopiedState, IRestartable
 {
     private AnimationDefinition? _definition;
     private AnimationMachine? _machine;
@@ -131,6 +131,9 @@ public sealed class AnimationDriver : Component, IOwnsCopiedState
         _reportedMissing = false;
         Slot = -1;
     }
+
+    /// <summary>Back to the default state with default parameters; the limbs take its pose at the next step.</summary>
+    public void Restart() => _machine?.Restart();
 
     /// <summary>Advances the machine, then writes the pose and the curve bindings.</summary>
     internal void Step(float deltaSeconds)

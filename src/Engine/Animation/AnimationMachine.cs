@@ -48,6 +48,21 @@ public sealed class AnimationMachine
         UpdateCurveParameters();
     }
 
+    /// <summary>Returns to the default state with every parameter at its default, as a new machine starts.</summary>
+    public void Restart()
+    {
+        if (_isFading)
+        {
+            _isFading = false;
+            CallHooks(_fading, HookCall.Exit);
+        }
+        CallHooks(_current, HookCall.Exit);
+        _parameters.Reset();
+        _current = new Playhead { State = Definition.DefaultState!, Fresh = true };
+        Enter(_current);
+        UpdateCurveParameters();
+    }
+
     /// <summary>The definition this machine runs.</summary>
     public AnimationDefinition Definition { get; }
 

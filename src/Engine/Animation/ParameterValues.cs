@@ -18,6 +18,16 @@ internal sealed class ParameterValues
         }
     }
 
+    /// <summary>Puts every parameter back to its default, undamped.</summary>
+    public void Reset()
+    {
+        for (int i = 0; i < _values.Length; i++)
+        {
+            _values[i] = _definition.Parameters[i].Default;
+            _dampSpeed[i] = 0f;
+        }
+    }
+
     /// <summary>Receives a line for each call naming a missing parameter or one of another kind.</summary>
     public Action<string>? Report { get; set; }
 

@@ -9,6 +9,7 @@ internal sealed class DestructionQueue(World world)
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _components = [];
     private readonly PriorityQueue<SceneObject, double> _timed = new();
+    private readonly PriorityQueue<SceneObject, double> _retiring = new();
 
     public void Request(SceneObject obj, float delay)
     {
@@ -30,6 +31,19 @@ internal sealed class DestructionQueue(World world)
         {
             obj.DestroyPending = true;
             _objects.Add(obj);
+        }
+    }
+
+    /// <summary>After <paramref name="delay"/> scaled seconds, parks a copy taken from a pool in its pool; destroys anything else.</summary>
+    public void Retire(SceneObject obj, float delay)
+    {
+        if (obj.Pool is null)
+        {
+            Request(obj, delay);
+        }
+        else if (!obj.IsDestroyed)
+        {
+            _retiring.Enqueue(obj, world.Clock.Time + delay);
         }
     }
 
@@ -85,6 +99,11 @@ internal sealed class DestructionQueue(World world)
             _timed.Dequeue();
             DestroyNow(obj);
         }
+        while (_retiring.TryPeek(out SceneObject? obj, out double due) && due <= world.Clock.Time)
+        {
+            _retiring.Dequeue();
+            obj.Pool!.Park(obj);
+        }
         for (int i = 0; i < _components.Count; i++)
         {
             DestroyNow(_components[i]);
@@ -103,6 +122,7 @@ internal sealed class DestructionQueue(World world)
         _objects.Clear();
         _components.Clear();
         _timed.Clear();
+        _retiring.Clear();
     }
 
     private void DestroyNow(Component c)

@@ -37,6 +37,11 @@ public sealed class SceneObject
 
     internal bool DestroyPending { get; set; }
 
+    /// <summary>The pool this copy was taken from, and its template there; null for other objects.</summary>
+    internal CopyPool? Pool { get; set; }
+
+    internal SceneObject? PoolTemplate { get; set; }
+
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Whether the object's root survives scene loads.</summary>
@@ -199,6 +204,12 @@ public sealed class SceneObject
     /// <summary>Destroys the object after <paramref name="delay"/> scaled seconds.</summary>
     public void Destroy(float delay) => World.Destructions.Request(this, delay);
 
+    /// <summary>
+    /// Takes the object out of play after <paramref name="delay"/> scaled seconds: a copy taken from a
+    /// <see cref="CopyPool"/> is parked there for use again, anything else is destroyed.
+    /// </summary>
+    public void Retire(float delay) => World.Destructions.Retire(this, delay);
+
     public override string ToString() => Name;
 
     internal void AttachCopied(Component component)
@@ -216,22 +227,26 @@ public sealed class SceneObject
     /// </summary>
     internal void RefreshActive()
     {
-        List<SceneObject>? changed = null;
-        CollectActivityChanges(ref changed);
-        if (changed is null)
+        // PERF: the change lists are the world's, lent per call (a component's step may refresh another hierarchy).
+        List<SceneObject> changed = World.RentObjectList();
+        try
         {
-            return;
-        }
-        foreach (SceneObject obj in changed)
-        {
-            for (int i = 0; i < obj._components.Count; i++)
+            CollectActivityChanges(changed);
+            foreach (SceneObject obj in changed)
             {
-                World.Lifecycle.Refresh(obj._components[i]);
+                for (int i = 0; i < obj._components.Count; i++)
+                {
+                    World.Lifecycle.Refresh(obj._components[i]);
+                }
             }
+        }
+        finally
+        {
+            World.ReturnObjectList(changed);
         }
     }
 
-    private void CollectActivityChanges(ref List<SceneObject>? changed)
+    private void CollectActivityChanges(List<SceneObject> changed)
     {
         bool parentActive = Transform.Parent?.Owner.ActiveInHierarchy ?? true;
         bool now = ActiveSelf && parentActive && !IsDestroyed;
@@ -240,10 +255,10 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = now;
-        (changed ??= []).Add(this);
+        changed.Add(this);
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).Owner.CollectActivityChanges(ref changed);
+            Transform.GetChild(i).Owner.CollectActivityChanges(changed);
         }
     }
 

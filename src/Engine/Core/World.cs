@@ -16,6 +16,8 @@ public sealed class World
     private readonly List<IWorldSystem>[] _systems = new List<IWorldSystem>[Enum.GetValues<FramePhase>().Length];
     private string? _pendingScene;
 
+    private readonly Stack<List<SceneObject>> _objectLists = new();
+
     public World(int seed = 0)
     {
         for (int i = 0; i < _systems.Length; i++)
@@ -354,4 +356,13 @@ public sealed class World
     }
 
     internal void DetachRoot(SceneObject obj) => _roots.Remove(obj);
+
+    /// <summary>An empty scratch list of objects; hand it back with <see cref="ReturnObjectList"/>.</summary>
+    internal List<SceneObject> RentObjectList() => _objectLists.TryPop(out List<SceneObject>? list) ? list : new List<SceneObject>(32);
+
+    internal void ReturnObjectList(List<SceneObject> list)
+    {
+        list.Clear();
+        _objectLists.Push(list);
+    }
 }

@@ -14,7 +14,7 @@ namespace Greyacre.Engine.Navigation;
 /// from other code places the agent there (as <see cref="Warp"/> does). Settings and destination
 /// may be set before the agent is active; a template copy gets its own agent with the same settings.
 /// </remarks>
-public sealed class PathAgent : Component, IOwnsCopiedState
+public sealed class PathAgent : Component, IOwnsCopiedState, IRestartable
 {
     internal int Slot = -1;
     internal int SeenVersion = -1;
@@ -83,6 +83,13 @@ public sealed class PathAgent : Component, IOwnsCopiedState
         Walker.Warp(position);
         Transform.Position = position;
         SeenVersion = Transform.Version;
+    }
+
+    /// <summary>Stopped and still, with no destination; it starts wherever it is placed when it activates.</summary>
+    public void Restart()
+    {
+        Walker.Stop();
+        Walker.Velocity = Vector3.Zero;
     }
 
     /// <inheritdoc/>

@@ -34,15 +34,15 @@ public sealed class PathAgentSystem : IWorldSystem
     public IReadOnlyList<PathAgent> Agents => _agents;
 
     /// <summary>The world's system, created and joined to the frame phase on first use.</summary>
-    public static PathAgentSystem Of(World world)
+    public static PathAgentSystem Of(World world) => world.Services.TryGet(out PathAgentSystem? system) ? system : Install(world);
+
+    // Kept out of Of: a lambda capturing a local there would allocate on every call.
+    private static PathAgentSystem Install(World world)
     {
-        if (!world.Services.TryGet(out PathAgentSystem? system))
-        {
-            system = new PathAgentSystem();
-            world.Services.Register(system);
-            world.AddSystem(FramePhase.Frame, system);
-            world.SceneUnloading += _ => system.UseGround(null);
-        }
+        var system = new PathAgentSystem();
+        world.Services.Register(system);
+        world.AddSystem(FramePhase.Frame, system);
+        world.SceneUnloading += _ => system.UseGround(null);
         return system;
     }
 

@@ -14,7 +14,7 @@ namespace Greyacre.Game.Combat;
 /// other actor as argument).
 /// </summary>
 /// <remarks>Driven by its character's motor every frame; expects an actor on its own object.</remarks>
-public sealed class AICommunication : AIComponent, IOwnsCopiedState
+public sealed class AICommunication : AIComponent, IOwnsCopiedState, IRestartable
 {
     public const string FoundFriend = "OnFoundFriend";
     public const string LostFriend = "OnLostFriend";
@@ -56,6 +56,23 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState
     public void DuplicateOwnedState(IDictionary<object, object> copies)
     {
         _friends = new HashSet<Actor>(FriendCapacity);
+    }
+
+    /// <summary>Friendless: each old friend forgets this character too, told as for a friend lost.</summary>
+    public void Restart()
+    {
+        if (_actor is { } actor)
+        {
+            foreach (Actor friend in _friends)
+            {
+                if (!friend.IsDestroyed && !friend.Owner.IsDestroyed && get(friend) is { } theirs && theirs._friends.Remove(actor))
+                {
+                    theirs.Owner.Deliver(LostFriend, actor);
+                }
+            }
+        }
+        _friends.Clear();
+        _wait = 0f;
     }
 
     public override void Tick()

@@ -29,7 +29,7 @@ namespace Greyacre.Game.Combat;
 /// impact moment comes.
 /// </para>
 /// </remarks>
-public sealed class CustomMelee : MeleeWeapon, IFrameHandler, ITriggerHandler
+public sealed class CustomMelee : MeleeWeapon, IFrameHandler, ITriggerHandler, IRestartable
 {
     public float Damage = 20f;
     public float Cooldown = 0.5f;
@@ -103,6 +103,21 @@ public sealed class CustomMelee : MeleeWeapon, IFrameHandler, ITriggerHandler
         {
             listener.OnImpactMoment();
         }
+    }
+
+    /// <summary>Not swinging, cooled down, holding and remembering nothing.</summary>
+    public void Restart()
+    {
+        _isAttacking = false;
+        _isScanning = false;
+        _cooldown = 0f;
+        _receptors.Clear();
+        _entered.Clear();
+        _struckNow.Clear();
+        _landing.Clear();
+        _held.Clear();
+        _heldOn.Clear();
+        _sending = false;
     }
 
     public void Frame()

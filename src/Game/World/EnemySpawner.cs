@@ -16,7 +16,9 @@ namespace Greyacre.Game.Worlds;
 /// Enemies appear within 5 m of a random spawn point, at a place the <see cref="Rule"/> allows
 /// around <see cref="Player"/>; a template with no allowed place this tick waits for the next.
 /// An enemy counts as gone when its health reports it dead or was destroyed, and a copy without a
-/// health is never counted.
+/// health is never counted. Enemies come from a <see cref="CopyPool"/>: the dead are used again once
+/// their bodies are cleared, and before the first wave the pool is filled with twice the largest cap's
+/// worth of each wave's first templates, so releases copy nothing.
 /// </remarks>
 public sealed class EnemySpawner : Component, IFrameHandler
 {
@@ -44,6 +46,7 @@ public sealed class EnemySpawner : Component, IFrameHandler
     private Wave? _rewardWave;
     private Wave? _cappedWave;
     private float _healthAtWaveStart;
+    private CopyPool? _pool;
 
     public EnemySpawner()
     {
@@ -61,6 +64,9 @@ public sealed class EnemySpawner : Component, IFrameHandler
 
     /// <summary>The director, or null for none.</summary>
     public WaveDirector? Director { get; set; }
+
+    /// <summary>Where released enemies come from and their cleared bodies go.</summary>
+    public CopyPool Pool => _pool ??= new CopyPool(World);
 
     /// <summary>Whether the director also judges authored waves, not only the repeats of an infinite last wave.</summary>
     public bool DirectAuthoredWaves { get; set; }
@@ -94,6 +100,7 @@ public sealed class EnemySpawner : Component, IFrameHandler
             Enabled = false;
             return;
         }
+        Warm();
         currentWaveIndex = 0;
         currentWave = enemyWaves[0];
         currentWave.InitWave();
@@ -124,7 +131,7 @@ public sealed class EnemySpawner : Component, IFrameHandler
             {
                 return;
             }
-            SceneObject copy = World.Copy(currentWave.enemyQueue.Dequeue(), place, Quaternion.Identity);
+            SceneObject copy = Pool.Take(currentWave.enemyQueue.Dequeue(), place, Quaternion.Identity);
             if (copy.Get<CharacterHealth>() is { } health)
             {
                 currentWave.runtimeEnemies.Add(health);
@@ -197,6 +204,30 @@ public sealed class EnemySpawner : Component, IFrameHandler
         else
         {
             spawnerCompleted = true;
+        }
+    }
+
+    /// <summary>Parks, for each template, the most of it among any wave's first releases: twice its cap, for a wave alive and as many bodies not yet cleared.</summary>
+    private void Warm()
+    {
+        var counts = new Dictionary<SceneObject, int>(ReferenceEqualityComparer.Instance);
+        var wanted = new Dictionary<SceneObject, int>(ReferenceEqualityComparer.Instance);
+        int rise = Director is not null ? Math.Max(Director.Ceiling, 0) : 0;
+        foreach (Wave wave in enemyWaves)
+        {
+            counts.Clear();
+            int first = 2 * (Math.Max(wave.maxZombieInScene, 1) + rise);
+            for (int i = 0; i < wave.enemyList.Count && i < first; i++)
+            {
+                SceneObject template = wave.enemyList[i];
+                int count = counts.GetValueOrDefault(template) + 1;
+                counts[template] = count;
+                wanted[template] = Math.Max(wanted.GetValueOrDefault(template), count);
+            }
+        }
+        foreach ((SceneObject template, int count) in wanted)
+        {
+            Pool.Warm(template, count);
         }
     }
 

@@ -8,7 +8,8 @@ namespace Greyacre.Game.Worlds;
 /// Sends enemies into a square yard without end, fairly: nothing during a short calm start, then
 /// a few slow openers ahead of the player where they are seen coming, then the weighted mix with a
 /// cap that rises slowly through the first minutes to <see cref="MaxAlive"/>. Each enemy appears
-/// around the player, in any direction, at a place its <see cref="Rule"/> allows.
+/// around the player, in any direction, at a place its <see cref="Rule"/> allows. The fallen are
+/// used again once their bodies are cleared (see <see cref="CopyPool"/>).
 /// </summary>
 public sealed class HordeSpawner : Component, IFrameHandler
 {
@@ -21,6 +22,7 @@ public sealed class HordeSpawner : Component, IFrameHandler
     private float _elapsed;
     private float _untilNext;
     private int _openersSent;
+    private CopyPool? _pool;
 
     public int MaxAlive { get; set; } = 40;
 
@@ -128,7 +130,8 @@ public sealed class HordeSpawner : Component, IFrameHandler
 
     private void Spawn(SceneObject template, Vector3 place, Vector3 player)
     {
-        SceneObject copy = World.Copy(template, place, Transform.LookRotation(player - place with { Y = 0f }, Axes.Up));
+        _pool ??= new CopyPool(World);
+        SceneObject copy = _pool.Take(template, place, Transform.LookRotation(player - place with { Y = 0f }, Axes.Up));
         if (copy.Get<CharacterHealth>() is { } health)
         {
             _alive.Add(health);

@@ -23,7 +23,7 @@ namespace Greyacre.Game.Worlds;
 /// the health component and the motor. The player is looked up once, by the tag "Player", when
 /// the zombie is created.
 /// </remarks>
-public sealed class Zombie : Component, ILateFrameHandler
+public sealed class Zombie : Component, ILateFrameHandler, IRestartable
 {
     public const string LocomotionParameter = "OnLocomotion";
     public const string SpeedParameter = "Speed";
@@ -71,6 +71,16 @@ public sealed class Zombie : Component, ILateFrameHandler
             agent.Speed += 2f * speedMultiplier;
         }
         attackTimer = attackBtwTimer;
+    }
+
+    /// <summary>A new blow's wait, no hit weight, no state.</summary>
+    public void Restart()
+    {
+        attackTimer = attackBtwTimer;
+        indurenceValue = 0f;
+        onLocomotion = false;
+        onAttack = false;
+        onStun = false;
     }
 
     public void LateFrame()

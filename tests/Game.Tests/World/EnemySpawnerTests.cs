@@ -89,6 +89,35 @@ public sealed class EnemySpawnerTests
     }
 
     [Fact]
+    public void Releases_come_from_copies_parked_before_the_first_wave_and_the_cleared_dead_come_back()
+    {
+        using var arena = new Arena();
+        arena.Template.Get<CharacterHealth>()!.DestroyOnDeath = true;
+        Wave wave = arena.Wave(cap: 3, count: 15);
+        EnemySpawner spawner = arena.Spawner(false, 10f, wave);
+        arena.Level.Host.Step(2);
+        Assert.Equal(6, spawner.Pool.CopiesMade);
+
+        Arena.KillAll(wave);
+        arena.Level.Host.StepSeconds(1.1f);
+        Assert.Equal((3, 6), (wave.runtimeEnemies.Count(h => !h.IsDead), spawner.Pool.CopiesMade));
+
+        // Bodies lie for a while; once cleared they are released again instead of new copies.
+        int released = 6;
+        while (wave.enemyQueue.Count > 0)
+        {
+            Arena.KillAll(wave);
+            int queued = wave.enemyQueue.Count;
+            arena.Level.Host.StepSeconds(2f);
+            released += queued - wave.enemyQueue.Count;
+        }
+
+        Assert.Equal(15, released);
+        Assert.True(spawner.Pool.CopiesMade < released, $"{spawner.Pool.CopiesMade} copies for {released} releases");
+        Assert.All(wave.runtimeEnemies, h => Assert.Equal(h.MaxHealth, h.Health));
+    }
+
+    [Fact]
     public void Three_waves_are_announced_from_the_second_and_the_spawner_finishes_after_the_third()
     {
         using var arena = new Arena();

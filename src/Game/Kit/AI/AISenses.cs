@@ -15,7 +15,7 @@ namespace Greyacre.Game.Kit.AI;
 /// Checks a few times per second at a random offset. Friends are the ones the character's friend
 /// awareness reports through the messages "OnFoundFriend" and "OnLostFriend".
 /// </remarks>
-public sealed class AISenses : AIComponent
+public sealed class AISenses : AIComponent, IRestartable
 {
     /// <summary>The bool animation parameter set once the character is aware of the player.</summary>
     public const string AlertedParameter = "Alerted";
@@ -58,6 +58,18 @@ public sealed class AISenses : AIComponent
     public override void InitStart()
     {
         Target = World.FindWithTag("Player")?.Transform;
+        _wait = World.Random.Range(0f, CheckInterval);
+        if (StartAware)
+        {
+            Alert();
+        }
+    }
+
+    /// <summary>Unaware again (aware at once when it starts aware), with no friends.</summary>
+    public void Restart()
+    {
+        IsAware = false;
+        _friends.Clear();
         _wait = World.Random.Range(0f, CheckInterval);
         if (StartAware)
         {

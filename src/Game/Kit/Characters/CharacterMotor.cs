@@ -24,7 +24,7 @@ namespace Greyacre.Game.Kit.Characters;
 /// participants' LateTick. Add the motor last to an inactive object, so that it collects every
 /// participant when the object activates.
 /// </remarks>
-public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler, IPhysicsStepHandler, IOwnsCopiedState
+public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler, IPhysicsStepHandler, IOwnsCopiedState, IRestartable
 {
     /// <summary>The animation state a character falls into when it dies.</summary>
     public const string DeathState = "death";
@@ -132,6 +132,26 @@ public sealed class CharacterMotor : Component, IFrameHandler, ILateFrameHandler
         Swung = null;
         Stepped = null;
         Died = null;
+    }
+
+    /// <summary>Standing still where it now is, asking for nothing.</summary>
+    public void Restart()
+    {
+        _swing.Stop();
+        _horizontal = Vector3.Zero;
+        _verticalSpeed = 0f;
+        _jumpRequested = false;
+        _triggerWasHeld = false;
+        _sinceShot = float.PositiveInfinity;
+        _lastPosition = Transform.Position;
+        _stride = 0f;
+        MoveDirection = Vector3.Zero;
+        WantsSprint = false;
+        WantsCrouch = false;
+        WantsAim = false;
+        TriggerHeld = false;
+        IsSprinting = false;
+        Velocity = Vector3.Zero;
     }
 
     /// <summary>Starts reloading the gun in hand.</summary>

@@ -14,7 +14,7 @@ namespace Greyacre.Game.Kit.Damage;
 /// <see cref="Died"/> (the motor, the registry) and the timed destruction. Regeneration runs in
 /// the central tick of the character's motor.
 /// </remarks>
-public sealed class CharacterHealth : CharacterPart
+public sealed class CharacterHealth : CharacterPart, IRestartable
 {
     /// <summary>Seconds between death and destruction when <see cref="DestroyOnDeath"/> is on.</summary>
     public const float DestroyDelay = 5f;
@@ -97,6 +97,16 @@ public sealed class CharacterHealth : CharacterPart
 
     protected override void Created() => Health = MaxHealth;
 
+    /// <summary>Alive at full health, never hit.</summary>
+    public void Restart()
+    {
+        IsDead = false;
+        Health = MaxHealth;
+        DeathFrame = -1;
+        LastHit = default;
+        _sinceHit = float.PositiveInfinity;
+    }
+
     public override void Tick()
     {
         _sinceHit += Clock.DeltaTime;
@@ -117,7 +127,7 @@ public sealed class CharacterHealth : CharacterPart
         CharacterRegistry.Of(World).ReportDeath(this);
         if (DestroyOnDeath)
         {
-            Owner.Destroy(DestroyDelay);
+            Owner.Retire(DestroyDelay);
         }
     }
 }

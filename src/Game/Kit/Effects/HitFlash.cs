@@ -9,7 +9,7 @@ namespace Greyacre.Game.Kit.Effects;
 /// <see cref="Seconds"/>, so every hit reads on the body it lands on. Wire <see cref="Flash"/> to the
 /// health's damage event.
 /// </summary>
-public sealed class HitFlash : Component, IFrameHandler
+public sealed class HitFlash : Component, IFrameHandler, IRestartable
 {
     private static readonly Rgba Struck = new(255, 110, 100);
 
@@ -23,6 +23,13 @@ public sealed class HitFlash : Component, IFrameHandler
     public void Flash(Hit hit)
     {
         _left = Seconds;
+        Paint();
+    }
+
+    /// <summary>Unflushed.</summary>
+    public void Restart()
+    {
+        _left = 0f;
         Paint();
     }
 

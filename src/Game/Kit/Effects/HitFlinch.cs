@@ -14,7 +14,7 @@ namespace Greyacre.Game.Kit.Effects;
 /// Moves only the drawing (the <see cref="RigRenderer"/>'s lean), never the character. PERF: it
 /// switches itself off while the body stands upright, so a crowd at rest costs no frame callbacks.
 /// </remarks>
-public sealed class HitFlinch : Component, IFrameHandler
+public sealed class HitFlinch : Component, IFrameHandler, IRestartable
 {
     /// <summary>Degrees a single hit leans the body.</summary>
     public float FlinchDegrees { get; set; } = 7f;
@@ -59,6 +59,14 @@ public sealed class HitFlinch : Component, IFrameHandler
 
     /// <summary>Throws the body back as far as a stagger does, away from the last hit.</summary>
     public void Stagger() => Start(StaggerDegrees, StaggerSeconds);
+
+    /// <summary>Upright.</summary>
+    public void Restart()
+    {
+        _left = 0f;
+        _degrees = 0f;
+        Paint();
+    }
 
     public void Frame()
     {
