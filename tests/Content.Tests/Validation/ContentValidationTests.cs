@@ -30,4 +30,18 @@ public sealed class ContentValidationTests(ITestOutputHelper output)
 
         Assert.True(faults.Count == 0, $"{faults.Count} content faults:\n{string.Join('\n', faults)}");
     }
+
+    [Fact]
+    public void Every_level_scene_starts_the_quest_of_each_index_it_can_be_loaded_with()
+    {
+        using HeadlessHost host = new HeadlessHost().WithGame();
+        RuntimeResources catalogue = RuntimeResources.Instance!;
+        var faults = new List<string>();
+        foreach (string scene in catalogue.levels.Select(static l => l.sceneName).Distinct().Where(host.World.Scenes.Contains))
+        {
+            faults.AddRange(QuestStartCheck.Check(host, LevelPlan.Of(catalogue, scene)));
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults playing the levels:\n{string.Join('\n', faults)}");
+    }
 }

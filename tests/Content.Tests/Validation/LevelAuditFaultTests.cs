@@ -87,6 +87,35 @@ public sealed class LevelAuditFaultTests
     }
 
     [Fact]
+    public void Playing_each_index_reports_a_quest_that_does_not_start_and_its_error_line()
+    {
+        using HeadlessHost host = new HeadlessHost().WithGame();
+        host.World.Scenes.Register(SoundLevel.Name, static world => SoundLevel.Build(world));
+
+        IReadOnlyList<string> lines = QuestStartCheck.Check(host, SoundLevel.Plan with { Indices = [0, 1] });
+
+        Assert.Equal([$"{F}: QuestManager: quest[1]: error line while playing: There is no quest for level 1 in scene '{F}'"], lines);
+    }
+
+    [Fact]
+    public void Playing_reports_a_current_objective_that_its_quest_cannot_bring_to_life()
+    {
+        using HeadlessHost host = new HeadlessHost().WithGame();
+        host.World.Scenes.Register(SoundLevel.Name, static world =>
+        {
+            SoundLevel level = SoundLevel.Build(world);
+            // The first objective hangs under an inactive object outside its quest.
+            SceneObject elsewhere = world.CreateObject("Elsewhere");
+            elsewhere.Deactivate();
+            level.Quest.objectives[0].Transform.SetParent(elsewhere.Transform);
+        });
+
+        IReadOnlyList<string> lines = QuestStartCheck.Check(host, SoundLevel.Plan);
+
+        Assert.Equal([$"{F}: Elsewhere/Kill: quest[0]: the current objective is inactive after the quest started"], lines);
+    }
+
+    [Fact]
     public void A_tutorial_level_without_its_tutorial_is_reported()
     {
         Assert.Equal([$"{F}: (scene): TutorialManager: the tutorial level holds one, found 0"], Audit(static _ => { }, tutorial: true));
