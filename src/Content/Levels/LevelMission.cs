@@ -52,13 +52,22 @@ public static class LevelMission
     /// </summary>
     public static Quest Quest(World world, LevelBrief brief, Func<SceneObject, IEnumerable<QuestObjective>> objectives)
     {
-        SceneObject questObject = world.CreateObject("Quest " + brief.Name);
-        questObject.Deactivate();
-        var quest = new Quest { questInfo = new QuestInformation { name = brief.Name, summary = brief.Summary } };
-        quest.objectives = [.. objectives(questObject)];
-        questObject.Add(quest);
+        Quest quest = QuestOnly(world, brief, objectives);
         int levels = RuntimeResources.Instance?.levels.Length ?? 10;
         world.CreateObject("QuestManager").Add(new QuestManager { quest = [.. Enumerable.Repeat(quest, Math.Max(levels, 10))] });
+        return quest;
+    }
+
+    /// <summary>
+    /// The quest object alone, for a scene that holds several and builds its quest starter itself;
+    /// the quest is on its object before <paramref name="objectives"/> runs, so a mission can bind its start.
+    /// </summary>
+    public static Quest QuestOnly(World world, LevelBrief brief, Func<SceneObject, IEnumerable<QuestObjective>> objectives)
+    {
+        SceneObject questObject = world.CreateObject("Quest " + brief.Name);
+        questObject.Deactivate();
+        Quest quest = questObject.Add(new Quest { questInfo = new QuestInformation { name = brief.Name, summary = brief.Summary } });
+        quest.objectives = [.. objectives(questObject)];
         return quest;
     }
 

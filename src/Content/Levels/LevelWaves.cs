@@ -12,16 +12,21 @@ public readonly record struct WavePlan(IReadOnlyList<(EnemyKind Kind, int Count)
 /// <summary>Builds a level's wave spawner over its site's spawn points, each wave paid with a case at the reward place.</summary>
 public static class LevelWaves
 {
-    public static EnemySpawner Build(LevelStage stage, IReadOnlyList<WavePlan> plans, Vector3 rewardPlace, float waveDelay)
+    /// <summary>
+    /// The spawner under <paramref name="parent"/> (the scene's root when none: a spawner under an
+    /// objective starts its first wave when the objective does), sending its enemies in around
+    /// <paramref name="spawnPoints"/> (the site's when none).
+    /// </summary>
+    public static EnemySpawner Build(LevelStage stage, IReadOnlyList<WavePlan> plans, Vector3 rewardPlace, float waveDelay, SceneObject? parent = null, IReadOnlyList<Vector3>? spawnPoints = null)
     {
         World world = stage.World;
-        SceneObject spawnerObject = world.CreateObject("Wave Spawner");
+        SceneObject spawnerObject = world.CreateObject("Wave Spawner", parent);
         SceneObject reward = world.CreateObject("Reward Point", spawnerObject);
         reward.Transform.Position = rewardPlace;
         return spawnerObject.Add(new EnemySpawner
         {
             rewardSpawnPoint = reward.Transform,
-            enemySpawnPoints = [.. stage.Site.SpawnPoints.Select((at, i) => Point(world, spawnerObject, i, at))],
+            enemySpawnPoints = [.. (spawnPoints ?? stage.Site.SpawnPoints).Select((at, i) => Point(world, spawnerObject, i, at))],
             enemyWaves = [.. plans.Select(plan => Wave(stage, plan))],
             waveDelay = waveDelay,
             Player = stage.Player.Transform,
