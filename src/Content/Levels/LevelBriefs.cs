@@ -17,10 +17,10 @@ public static class LevelBriefs
         new("Three waves", "Survive three waves of the dead."),
         new("Hospital", "Bring back the medicine."),
         new("Crossroads", "Hold the crossroads through three waves."),
-        new("Flooded streets", "Kill the pack leaders."),
-        new("Old quarry", "Survive the night waves."),
-        new("Radio mast", "Restore the signal."),
-        new("Bridge", "Break through the horde."),
-        new("The last street", "Get out of Greyacre."),
+        new("Radio tower", "Reach the radio tower within 90 seconds, dogs at your heels."),
+        new("Mall roof", "Hold the roof for two minutes against mutants without end."),
+        new("Fields at dusk", "Hunt six mutant zombies through the fog among the gazelles."),
+        new("Farmstead", "Talk to Ruth, bring her three burgers, then hold the farm against the strong dead."),
+        new("The bridge", "Survive five waves on the bridge, then reach the extraction point."),
     ];
 }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Greyacre.Content.Enemies;
+using Greyacre.Engine.Core;
+using Greyacre.Game.Quests;
+
+namespace Greyacre.Content.Levels.Missions;
+
+/// <summary>Hold out for two minutes while mutants climb up out of the stairwells, two at a time, without end.</summary>
+public static class MallRoofMission
+{
+    public const string Name = "Mall roof";
+    public const float Seconds = 120f;
+    public const float WaveDelay = 6f;
+
+    /// <summary>The one wave, played again and again: three mutants, two alive at once, a small case each time.</summary>
+    public static readonly WavePlan[] Waves = [new([(EnemyKinds.Mutant, 3)], 2, 100)];
+
+    public static QuestObjective[] Build(LevelStage stage, SceneObject quest, IReadOnlyList<Vector3> stairwells, Vector3 rewardPlace)
+    {
+        var survive = LevelMission.Objective(stage.World, quest, "Hold Out", new SurviveObjective { name = "Hold the roof", survivalTime = Seconds });
+        // Under the objective, so the mutants come only once the holding starts.
+        LevelWaves.Build(stage, Waves, rewardPlace, WaveDelay, survive.Owner, stairwells).infinite = true;
+        return [survive];
+    }
+}
