@@ -58,6 +58,10 @@ public static class LevelPictures
 
     private static void Paint(PixelCanvas c, int x0, int y0, int level)
     {
+        if (LevelMotifs.TryPaint(c, x0, y0, level))
+        {
+            return;
+        }
         (Rgba top, Rgba bottom) = Skies[level % Skies.Length];
         for (int y = 0; y < Height; y++)
         {

@@ -8,7 +8,6 @@ namespace Greyacre.Content.Levels.Missions;
 /// <summary>Five mixed waves on the bridge, each harder than the last, then the way out: reach the extraction point.</summary>
 public static class BridgeMission
 {
-    public const string Name = "The bridge";
     public const float WaveDelay = 8f;
     public const float ExtractionRadius = 5f;
 

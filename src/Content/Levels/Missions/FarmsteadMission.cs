@@ -1,6 +1,5 @@
 using System.Numerics;
 using Greyacre.Content.Enemies;
-using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Quests;
@@ -10,7 +9,6 @@ namespace Greyacre.Content.Levels.Missions;
 /// <summary>Talk to the farmer, gather the burgers she asks for, then hold the farm against the strong dead.</summary>
 public static class FarmsteadMission
 {
-    public const string Name = "Farmstead";
     public const string Food = "Burger";
     public const int FoodTarget = 3;
     public const float WaveDelay = 8f;
@@ -34,8 +32,7 @@ public static class FarmsteadMission
     public static QuestObjective[] Build(LevelStage stage, SceneObject quest, Vector3 farmer, float farmerYaw, IReadOnlyList<Vector3> food, IReadOnlyList<Vector3> spawnPoints, Vector3 rewardPlace)
     {
         World world = stage.World;
-        SurvivorBuilder.Build(world, farmer, farmerYaw, "Ruth", Conversation).Owner.Transform.SetParent(quest.Transform);
-        var talk = LevelMission.Objective(world, quest, "Talk", new CollectionObjectives { name = "Talk to Ruth", collectionAmount = 1, itemId = SurvivorBuilder.ItemId });
+        var talk = SurvivorTalk.Build(stage, quest, farmer, farmerYaw, "Ruth", Conversation);
         var collect = LevelMission.Objective(world, quest, "Collect Burgers", new CollectionObjectives { name = "Collect burgers", collectionAmount = FoodTarget, itemId = Food });
         foreach (Vector3 at in food)
         {

@@ -9,7 +9,6 @@ namespace Greyacre.Content.Levels.Missions;
 /// <summary>Hunt six mutant zombies through fog among grazing gazelles; the shambling dead come too but do not count.</summary>
 public static class FieldsMission
 {
-    public const string Name = "Fields at dusk";
     public const int KillTarget = 6;
     public const float Fog = 0.05f;
 

@@ -8,7 +8,6 @@ namespace Greyacre.Content.Levels.Missions;
 /// <summary>Hold out for two minutes while mutants climb up out of the stairwells, two at a time, without end.</summary>
 public static class MallRoofMission
 {
-    public const string Name = "Mall roof";
     public const float Seconds = 120f;
     public const float WaveDelay = 6f;
 

@@ -8,7 +8,6 @@ namespace Greyacre.Content.Levels.Missions;
 /// <summary>Reach the radio tower before the clock runs out, a pack of dogs at the player's heels.</summary>
 public static class RadioTowerMission
 {
-    public const string Name = "Radio tower";
     public const float Seconds = 90f;
     public const float Radius = 4f;
 

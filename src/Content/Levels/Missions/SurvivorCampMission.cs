@@ -25,8 +25,7 @@ public static class SurvivorCampMission
     {
         World world = stage.World;
         SceneObject reward = BriefcaseTemplate.Build(world, Vector3.Zero, CaseCash, quest);
-        SurvivorBuilder.Build(world, survivor, survivorYaw, "Jonah", Conversation, reward).Owner.Transform.SetParent(quest.Transform);
-        var talk = LevelMission.Objective(world, quest, "Talk", new CollectionObjectives { name = "Talk to Jonah", collectionAmount = 1, itemId = SurvivorBuilder.ItemId });
+        var talk = SurvivorTalk.Build(stage, quest, survivor, survivorYaw, "Jonah", Conversation, reward);
         var kill = LevelMission.Objective(world, quest, "Kill Machetes", new KillObjective { name = "Kill machete zombies", killAmount = KillTarget, enemyID = EnemyKinds.Machete.Name });
         // The gang comes once the talk is done.
         LevelRoamers.Build(stage, kill.Owner, Gang, startAlive: 3, maxAlive: 4, interval: 2.5f, calm: 1f);
