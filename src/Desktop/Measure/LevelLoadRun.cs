@@ -10,8 +10,9 @@ namespace Greyacre.Desktop.Measure;
 /// <summary>
 /// Times a level's load as a player meets it: in the menu the level is chosen and play pressed,
 /// and when the wait after the press ends the level selection loads the level. Measured from
-/// there (the menu torn down, the level built) to the end of the level's first drawn frame;
-/// first cold (the first load in the process), then warm (again, after going back to the menu).
+/// the start of the frame in which it does (the menu torn down, the level built) to the end of
+/// the level's first drawn frame; first cold (the first load in the process), then warm (again,
+/// after going back to the menu).
 /// </summary>
 internal sealed class LevelLoadRun(World world, string scene)
 {
@@ -22,6 +23,11 @@ internal sealed class LevelLoadRun(World world, string scene)
     public const double BudgetMilliseconds = 500.0;
 
     private const float FrameSeconds = 1f / 60f;
+
+    private const float WaitFrameSeconds = DesktopGame.MaxFrameSeconds;
+
+    /// <summary>Enough long frames for the wait even at a twentieth of the game's speed.</summary>
+    private const int MaxWaitFrames = 400;
 
     /// <summary>Runs the two loads, <paramref name="step"/> running and drawing one frame; prints one line; returns the exit code.</summary>
     public int Run(Action<float> step, TextWriter output, TextWriter error)
@@ -57,7 +63,10 @@ internal sealed class LevelLoadRun(World world, string scene)
         return 0;
     }
 
-    /// <summary>Presses play on level <paramref name="index"/> and ends the wait at once: the selection's own load, then one frame.</summary>
+    /// <summary>
+    /// Presses play on level <paramref name="index"/> and runs the menu through the wait; the
+    /// frame in which the selection loads the level is timed from its start, then one frame more.
+    /// </summary>
     private Timing? Load(int index, Action<float> step)
     {
         if (world.FindFirst<LevelSelection>(includeInactive: true) is not { } selection)
@@ -70,12 +79,31 @@ internal sealed class LevelLoadRun(World world, string scene)
         {
             return null;
         }
-        long started = Stopwatch.GetTimestamp();
-        selection.Load();
-        double built = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        step(FrameSeconds);
-        double total = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        return world.SceneName == scene ? new Timing(built, total - built, total) : null;
+        long frameStarted = 0;
+        double built = -1;
+        void Loaded(string name) => built = name == scene ? Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds : built;
+        world.SceneLoaded += Loaded;
+        try
+        {
+            // Long frames through the wait (it counts game time, which a missing network slows to a twentieth).
+            for (int i = 0; i < MaxWaitFrames && built < 0; i++)
+            {
+                frameStarted = Stopwatch.GetTimestamp();
+                step(WaitFrameSeconds);
+            }
+            if (built < 0)
+            {
+                return null;
+            }
+            // The loading frame drew the level before any of its frame work ran; the next frame is the level's first.
+            step(FrameSeconds);
+            double total = Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds;
+            return new Timing(built, total - built, total);
+        }
+        finally
+        {
+            world.SceneLoaded -= Loaded;
+        }
     }
 
     private readonly record struct Timing(double Built, double FirstFrame, double Total);
