@@ -27,6 +27,7 @@ internal static class MenuOverlays
         Notice(world, root, menu);
         UnsavedNotice(world, root, menu);
         levels.loadingCover = LoadingCover.Build(world, root, CoverOrder);
+        LevelPreparation.Bind(levels);
         YesNoModal modal = Question(world, root);
         menu.dialog = modal;
         screens.dialog = modal;

@@ -14,6 +14,9 @@ public sealed class ResourceRegistry
 
     public bool Contains(string name) => _loaders.ContainsKey(name);
 
+    /// <summary>Whether the resource named <paramref name="name"/> was loaded already.</summary>
+    public bool IsLoaded(string name) => _loaded.ContainsKey(name);
+
     /// <summary>The resource named <paramref name="name"/> as <typeparamref name="T"/>, or null when unknown or of another type.</summary>
     public T? Load<T>(string name) where T : class
     {

@@ -35,6 +35,9 @@ public sealed class LevelSelection : Component
 
     public MenuScreens? screens;
 
+    /// <summary>Raised by an accepted play press, as the loading cover shows.</summary>
+    public readonly SceneEvent OnGameplayStarting = new();
+
     private int _loadingLevel = -1;
 
     public static LevelSelection? Instance => SceneLookup.Cached(ref _instance, MissingMessage);
@@ -96,6 +99,7 @@ public sealed class LevelSelection : Component
         MainMenu.Instance?.ShowAd();
         screens?.Lock();
         loadingCover?.Activate();
+        OnGameplayStarting.Raise();
     }
 
     public void Load()
