@@ -2,7 +2,10 @@ using Greyacre.Desktop.Tests.Support;
 
 namespace Greyacre.Desktop.Tests;
 
-/// <summary>The mission read-outs as the real window draws them: the objective marker and a tutorial lesson.</summary>
+/// <summary>
+/// The mission read-outs as the real window draws them: the objective marker and its beacon, a
+/// tutorial lesson, the wave messages with the countdown, and the arrows toward enemies out of view.
+/// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class MissionScreenshotTests : IDisposable
 {
@@ -35,17 +38,65 @@ public sealed class MissionScreenshotTests : IDisposable
         Assert.True(text > 300, $"only {text} light pixels where the lesson should be");
     }
 
-    private PngImage Shoot(string scene, string file)
+    [SkippableFact]
+    public void The_flare_shows_amber_through_the_fog_from_across_the_yard()
+    {
+        PngImage image = Shoot("Level2", "flare.png", script: "face-objective", frames: 60);
+
+        // The column rises above the marker over its foot, still a deep amber, not a fogged beige.
+        int column = image.Count(560, 100, 720, 330, static c => c.R > 180 && c.R - c.B > 110 && c.G > 130 && c.G < c.R);
+        Assert.True(column > 150, $"only {column} amber pixels of the flare's column");
+    }
+
+    [SkippableFact]
+    public void A_survived_wave_is_announced_in_green_over_the_countdown_to_the_next()
+    {
+        PngImage image = Shoot("Level3", "survived.png", script: "wave-survived", frames: 6000);
+
+        int green = image.Count(410, 200, 870, 270, static c => c.G > 180 && c.R < 90 && c.B < 90);
+        Assert.True(green > 300, $"only {green} green pixels of the message");
+        // The bar starts empty and fills toward the next wave: some of it is filled, not all.
+        int filled = image.Count(460, 280, 820, 290, IsCountdown);
+        Assert.True(filled is > 100 and < 3000, $"{filled} pixels of the countdown filled");
+    }
+
+    [SkippableFact]
+    public void The_next_wave_is_announced_by_its_number_in_red()
+    {
+        PngImage image = Shoot("Level3", "next.png", script: "wave-next", frames: 6000);
+
+        int red = image.Count(410, 200, 870, 270, static c => c.R > 180 && c.G < 70 && c.B < 70);
+        Assert.True(red > 80, $"only {red} red pixels of the wave's number");
+        Assert.True(image.Count(410, 200, 870, 270, static c => c.G > 180 && c.R < 90) < 20, "the survived message still shows");
+    }
+
+    [SkippableFact]
+    public void Enemies_out_of_view_are_marked_by_red_arrows_at_the_screen_edges()
+    {
+        PngImage image = Shoot("Level3", "level3.png");
+
+        int edges = image.Count(0, 40, 100, 680, IsArrowRed) + image.Count(1180, 40, 1280, 680, IsArrowRed);
+        Assert.True(edges > 100, $"only {edges} red arrow pixels at the screen's edges");
+    }
+
+    /// <summary>A scene's last frame, run by the game itself or, with <paramref name="script"/>, by the scripted player.</summary>
+    /// <remarks>The wave scripts quit on their own; their frame count only bounds a run that never gets there.</remarks>
+    private PngImage Shoot(string scene, string file, string? script = null, int frames = 240)
     {
         Skip.If(_display.Name is null, $"no display for the window: {_display.Problem}");
         string shot = Path.Combine(_dataDir, file);
         DesktopProcess.Result run = DesktopProcess.Run(
-            ["--scene", scene, "--frames", "240", "--seed", "7", "--screenshot", shot, "--data-dir", _dataDir],
-            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null });
+            script is null ? DesktopProcess.FindAssembly() : DesktopProcess.FindScriptedPlay(),
+            ["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "7", "--screenshot", shot, "--data-dir", _dataDir],
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null, ["GREYACRE_SCRIPT"] = script });
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
         Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(_dataDir, "greyacre.log")), StringComparison.Ordinal);
         return PngImage.Read(shot);
     }
 
     private static bool IsAmber((byte R, byte G, byte B) c) => c.R > 220 && c.G is > 160 and < 220 && c.B < 90;
+
+    private static bool IsCountdown((byte R, byte G, byte B) c) => c.R > 190 && c.G is > 35 and < 90 && c.B < 70;
+
+    private static bool IsArrowRed((byte R, byte G, byte B) c) => c.R > 200 && c.G < 80 && c.B < 60;
 }

@@ -29,7 +29,8 @@ public static class LevelHud
 
         // A node's object places its element: the offsets are the objects' positions.
         SceneObject wave = world.CreateObject("Wave Informer", root);
-        wave.Transform.LocalPosition = new Vector3(0f, -120f, 0f);
+        // Below the stack of notifications at the top, which a wave's last kills often fill.
+        wave.Transform.LocalPosition = new Vector3(0f, -235f, 0f);
         var wavePanel = new UiImage("Wave Informer") { Colour = new Rgba(14, 16, 18, 200), Anchoring = UiAnchoring.At(Top, Vector2.Zero, new Vector2(460f, 70f), Centre) };
         Label(wavePanel, "", 36f, UiTextAlign.Center, 8f, bold: true);
         wave.Add(new UiNode(wavePanel));
@@ -43,7 +44,7 @@ public static class LevelHud
             Navigable = false,
             CatchesPointer = false,
             ActiveSelf = false,
-            Anchoring = UiAnchoring.At(Top, new Vector2(0f, -170f), new Vector2(360f, 12f), Centre),
+            Anchoring = UiAnchoring.At(Top, new Vector2(0f, -285f), new Vector2(360f, 12f), Centre),
         };
         var fill = new UiImage("Wave Timer Fill") { Colour = new Rgba(220, 60, 40), FillMethod = UiFillMethod.Horizontal, CatchesPointer = false, Anchoring = UiAnchoring.Stretch() };
         timer.Add(fill);

@@ -2,6 +2,7 @@
 
 // The vertex stage has done the sun and ambient; here the spot light's cone is added per pixel,
 // then the texture's grain is multiplied in and the fog mixed over it, both in display space.
+// Unlit surfaces are lights (lamps, flames, beacons): they glow through the haze, fogged less.
 in vec2 texCoord;
 in vec3 shade;
 in float alpha;
@@ -44,5 +45,6 @@ void main()
         lit = sqrt(shade * shade + albedo * spotLight());
     }
     vec4 texel = texture(texture0, texCoord);
-    finalColor = vec4(mix(texel.rgb * lit, fogDisplay, fog), texel.a * alpha);
+    float haze = fog * (1.0 - 0.6 * unlit);
+    finalColor = vec4(mix(texel.rgb * lit, fogDisplay, haze), texel.a * alpha);
 }
