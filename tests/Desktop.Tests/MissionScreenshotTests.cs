@@ -71,12 +71,12 @@ public sealed class MissionScreenshotTests : IDisposable
     }
 
     [SkippableFact]
-    public void Enemies_out_of_view_are_marked_by_red_arrows_at_the_screen_edges()
+    public void An_enemy_out_of_view_to_the_right_is_marked_by_a_red_arrow_at_the_right_edge()
     {
-        PngImage image = Shoot("Level3", "level3.png");
+        PngImage image = Shoot("Level3", "aside.png", script: "enemy-aside", frames: 6000);
 
-        int edges = image.Count(0, 40, 100, 680, IsArrowRed) + image.Count(1180, 40, 1280, 680, IsArrowRed);
-        Assert.True(edges > 100, $"only {edges} red arrow pixels at the screen's edges");
+        int right = image.Count(1180, 40, 1280, 700, IsArrowRed);
+        Assert.True(right > 100, $"only {right} red arrow pixels at the right edge");
     }
 
     /// <summary>A scene's last frame, run by the game itself or, with <paramref name="script"/>, by the scripted player.</summary>

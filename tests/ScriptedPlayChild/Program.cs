@@ -11,7 +11,7 @@ namespace Greyacre.ScriptedPlayChild;
 /// requested screenshot shows that panel. GREYACRE_SCRIPT picks another: "wave-survived" or
 /// "wave-next" clear a wave level's first wave and quit as the HUD announces it; "lamp-off"
 /// switches the flashlight off once it has come on; "face-objective" looks across the yard at
-/// the place to reach.
+/// the place to reach; "enemy-aside" turns the first enemy let in out of view to the right.
 /// Exit codes are the game's; 2 for a bad command line.
 /// </summary>
 internal static class Program
@@ -41,6 +41,10 @@ internal static class Program
             else if (script == "face-objective")
             {
                 driver.Add(new FaceObjectiveScript());
+            }
+            else if (script == "enemy-aside")
+            {
+                driver.Add(new EnemyAsideScript());
             }
             else
             {

@@ -108,4 +108,28 @@ public sealed class Level1TutorialTests
         Assert.True(hud.KillsLabel.ActiveSelf);
         Assert.False(Game.Kit.Player.PauseState.Of(host.World).IsPaused);
     }
+
+    [Fact]
+    public void A_lesson_is_told_for_the_pad_once_the_pad_was_used_last_and_for_the_keys_after_a_key()
+    {
+        using HeadlessHost host = new HeadlessHost(seed: 3).WithGame();
+        LevelStart.Open(host, Level1Scene.Name);
+        host.StepSeconds(1.1f);
+        Engine.UI.UiText text = host.World.FindFirst<TutorialManager>()!.expText!;
+        Assert.StartsWith("Press W to walk forward", text.Text, StringComparison.Ordinal);
+
+        // A look with the right stick is no step forward: the lesson stays, told for the pad.
+        host.Input.SetGamepad(true, "pad");
+        host.Input.SetAxis(GamepadAxis.RightX, 0.8f);
+        host.Step();
+        host.Input.SetAxis(GamepadAxis.RightX, 0f);
+        host.Step();
+        Assert.StartsWith("Move the left stick forward or right", text.Text, StringComparison.Ordinal);
+        Assert.Contains("Back: skip the tutorial", text.Text, StringComparison.Ordinal);
+
+        host.Tap(Key.C);
+        host.Step();
+        Assert.StartsWith("Press W to walk forward", text.Text, StringComparison.Ordinal);
+        Assert.Contains("T: skip the tutorial", text.Text, StringComparison.Ordinal);
+    }
 }
