@@ -21,11 +21,24 @@ public enum SiteSurface
     Grass,
 }
 
-/// <summary>What closes a site in: a concrete wall or a fence of boards, 2 m and more, so nothing leaves it.</summary>
+/// <summary>What closes a site in: a concrete wall or a fence of boards, 2 m and more, or a parapet a person sees over, so nothing leaves it.</summary>
 public enum SiteEdge
 {
     Wall,
     Fence,
+
+    /// <summary>A waist-high concrete parapet; its collider stands as high as a wall.</summary>
+    Parapet,
+}
+
+/// <summary>What lies beyond a site's edge.</summary>
+public enum SiteBeyond
+{
+    /// <summary>Rolling land with pines and dead trees.</summary>
+    Land,
+
+    /// <summary>Grey water far below, the site's deck standing on piers over it.</summary>
+    Water,
 }
 
 /// <summary>The props a site places; cover blocks movement and shots, each with a collider fitted to it.</summary>
@@ -86,6 +99,8 @@ public sealed record LevelSite
     public SiteSurface Surface { get; init; } = SiteSurface.Concrete;
 
     public SiteEdge Edge { get; init; } = SiteEdge.Wall;
+
+    public SiteBeyond Beyond { get; init; } = SiteBeyond.Land;
 
     public Rgba EdgeColour { get; init; } = new(168, 160, 142);
 

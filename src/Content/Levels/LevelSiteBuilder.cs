@@ -19,6 +19,12 @@ public static class LevelSiteBuilder
     /// <summary>The largest half size: the land beyond rises from 37 m out.</summary>
     public const float MaxHalfSize = 36f;
 
+    public const float ParapetHeight = 1.15f;
+
+    /// <summary>How far below a deck over water its water lies, and how deep the deck's face is.</summary>
+    private const float WaterDepth = 14f;
+    private const float DeckDepth = 1.6f;
+
     private static readonly Material LampLight = new("Landmark Lamp", Rgba.White) { Unlit = true };
 
     public static LevelStage Build(World world, LevelSite site, bool withTutorial = false)
@@ -68,7 +74,14 @@ public static class LevelSiteBuilder
         slab.Transform.Position = new Vector3(0f, -0.5f, 0f);
         slab.Add(new BoxVolume { Size = new Vector3((half * 2f) + 40f, 1f, (half * 2f) + 40f) });
         int seed = Seed(site);
-        SceneKit.Prop(world, TerrainPatch.Build(ArenaLayout.LandSize, 36, ArenaLayout.LandRelief, seed), SceneKit.Ground, Vector3.Zero);
+        if (site.Beyond == SiteBeyond.Water)
+        {
+            Water(world, half);
+        }
+        else
+        {
+            SceneKit.Prop(world, TerrainPatch.Build(ArenaLayout.LandSize, 36, ArenaLayout.LandRelief, seed), SceneKit.Ground, Vector3.Zero);
+        }
 
         var b = new MeshBuilder();
         b.AddBox(new Vector3(0f, -0.02f, 0f), new Vector3(half * 2f, 0.06f, half * 2f), floor, bottom: false);
@@ -109,6 +122,13 @@ public static class LevelSiteBuilder
             {
                 ArenaCover.Block(world, "Wall " + name, at, new Vector3(length, 3f, 1f), site.EdgeColour, yaw, ground);
             }
+            else if (site.Edge == SiteEdge.Parapet)
+            {
+                SceneObject parapet = ArenaCover.Block(world, "Parapet " + name, at, new Vector3(length, ParapetHeight, 0.6f), site.EdgeColour, yaw, ground);
+                // Seen over, never climbed over: the collider stands as high as a wall.
+                parapet.Get<BoxVolume>()!.Size = new Vector3(length, 3f, 1f);
+                parapet.Get<BoxVolume>()!.Center = new Vector3(0f, 1.5f, 0f);
+            }
             else
             {
                 SceneObject fence = ArenaCover.Boxed(world, SiteMeshes.Fence(length, site.EdgeColour), SceneKit.Wood, at, yaw, ground: ground);
@@ -131,9 +151,30 @@ public static class LevelSiteBuilder
         ArenaCover.Shadow(world, mesh, landmark.At, landmark.Yaw, 1f, ground);
     }
 
-    /// <summary>Pines and dead trees on the land beyond the edge, seen over it through the fog.</summary>
+    /// <summary>The deck's face down to the water, its piers, and the water out into the fog.</summary>
+    private static void Water(World world, float half)
+    {
+        var b = new MeshBuilder();
+        float side = (half * 2f) + 2f;
+        b.AddBox(new Vector3(0f, -0.06f - (DeckDepth * 0.5f), 0f), new Vector3(side, DeckDepth, side), new Rgba(112, 110, 104), bottom: false);
+        for (float at = -half; at <= half; at += 12f)
+        {
+            foreach ((float x, float z) in new[] { (at, -half - 1f), (at, half + 1f), (-half - 1f, at), (half + 1f, at) })
+            {
+                b.AddBox(new Vector3(x, -WaterDepth * 0.5f, z), new Vector3(2.4f, WaterDepth, 2.4f), new Rgba(96, 94, 90), bottom: false);
+            }
+        }
+        b.AddBox(new Vector3(0f, -WaterDepth, 0f), new Vector3(ArenaLayout.LandSize, 0.1f, ArenaLayout.LandSize), new Rgba(58, 72, 84), bottom: false);
+        SceneKit.Prop(world, b.Build("Water"), SceneKit.Plain, Vector3.Zero);
+    }
+
+    /// <summary>Pines and dead trees on the land beyond the edge, seen over it through the fog; none over water.</summary>
     private static void Beyond(World world, LevelSite site, float half)
     {
+        if (site.Beyond == SiteBeyond.Water)
+        {
+            return;
+        }
         int seed = Seed(site);
         for (int i = 0; i < 18; i++)
         {
