@@ -34,8 +34,8 @@ public sealed partial class EndingTests
     public void Credits_pressed_after_the_last_level_roll_the_ending_and_escape_leads_back_to_the_menu()
     {
         using HeadlessHost host = new HeadlessHost(seed: 4).WithGame();
-        DataHandler.Instance!.SelectedLevelIndex = 9;
-        LevelStart.Open(host, Level3Scene.Name);
+        DataHandler.Instance!.SelectedLevelIndex = Level10Scene.Index;
+        LevelStart.Open(host, Level10Scene.Name);
         Complete(host);
 
         host.Tap(Key.Enter);
