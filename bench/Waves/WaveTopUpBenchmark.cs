@@ -27,7 +27,7 @@ public class WaveTopUpBenchmark
     public void Setup()
     {
         _world = InstalledGame.Create(seed: 9);
-        _world.LoadScene(Level3Scene.Name);
+        _world.LoadScene(Level5Scene.Name);
         _spawner = _world.FindFirst<EnemySpawner>()!;
         Wave last = _spawner.enemyWaves[^1];
         last.maxZombieInScene = Cap;

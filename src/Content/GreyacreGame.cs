@@ -38,6 +38,7 @@ public static class GreyacreGame
         (Level1Scene.Name, Level1Scene.Build),
         (Level2Scene.Name, Level2Scene.Build),
         (Level3Scene.Name, Level3Scene.Build),
+        (Level4Scene.Name, Level4Scene.Build),
         (Level5Scene.Name, Level5Scene.Build),
         (Level10Scene.Name, Level10Scene.Build),
         (Level6Scene.Name, Level6Scene.Build),

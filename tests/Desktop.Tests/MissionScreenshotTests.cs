@@ -20,12 +20,12 @@ public sealed class MissionScreenshotTests : IDisposable
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 
     [SkippableFact]
-    public void The_flare_behind_the_player_is_marked_at_the_screen_edge_in_amber()
+    public void The_nearest_scrap_part_is_marked_in_amber()
     {
-        PngImage image = Shoot("Level2", "level2.png");
+        PngImage image = Shoot("Level3", "level3.png");
 
-        int edges = image.Count(0, 60, 90, 660, IsAmber) + image.Count(1190, 60, 1280, 660, IsAmber);
-        Assert.True(edges > 150, $"only {edges} amber pixels at the screen's edges");
+        int amber = image.Count(0, 60, 1280, 660, IsAmber);
+        Assert.True(amber > 150, $"only {amber} amber pixels where the marker should be");
     }
 
     [SkippableFact]

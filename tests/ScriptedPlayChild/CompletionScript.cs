@@ -4,6 +4,7 @@ using Greyacre.Engine.Core;
 using Greyacre.Engine.Devices;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Kit.Damage;
+using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Quests;
 using Greyacre.Game.Worlds;
 
@@ -11,18 +12,14 @@ namespace Greyacre.ScriptedPlayChild;
 
 /// <summary>
 /// Completes the loaded level's mission as a quick player would: strikes down the zombies the
-/// spawner lets in until the kill objective is met, then steps the player onto each supply crate
-/// and stands there for a few frames, long enough for a physics step to see it arrive.
+/// spawner lets in until the kill objective is met, then steps the player into the gate's ring,
+/// turned back toward the yard.
 /// Quits one second of unscaled time after a result panel appears.
 /// </summary>
 internal sealed class CompletionScript : Component, IFrameHandler
 {
     public const float ShownSeconds = 1f;
 
-    private const int FramesOnCrate = 4;
-
-    private int _crate;
-    private int _framesOnCrate;
     private float _shown;
 
     public void Frame()
@@ -43,14 +40,11 @@ internal sealed class CompletionScript : Component, IFrameHandler
                 }
             }
         }
-        else if (_crate < Level1Scene.SupplyPlaces.Length)
+        else
         {
-            player.Transform.Position = Level1Scene.SupplyPlaces[_crate] + new Vector3(0f, 0.05f, 0f);
-            if (++_framesOnCrate == FramesOnCrate)
-            {
-                _framesOnCrate = 0;
-                _crate++;
-            }
+            // In the gate's ring, looking back over the yard.
+            player.Transform.Position = Level1Scene.GatePlace + new Vector3(0f, 0.05f, 0f);
+            World.FindFirst<ThirdPersonCamera>()?.Yaw = 180f;
         }
         if (World.FindFirst<LevelPanels>() is { ResultShown: true })
         {

@@ -114,7 +114,7 @@ public static class ArenaScene
         SceneObject cameraObject = world.CreateObject("Camera");
         cameraObject.Add(new CameraView { IsMain = true, FieldOfView = 60f, Far = 260f });
         cameraObject.Add(new AudioListener());
-        ThirdPersonCamera camera = cameraObject.Add(new ThirdPersonCamera { Player = player });
+        ThirdPersonCamera camera = cameraObject.Add(new ThirdPersonCamera { Player = player, Yaw = yaw });
 
         SceneObject effects = world.CreateObject("Effects");
         ShotEffects shots = effects.Add(new ShotEffects { Player = player, gunshots = sounds.Gunshots });

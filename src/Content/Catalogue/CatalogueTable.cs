@@ -47,6 +47,8 @@ internal static class CatalogueTable
         new("balance", ItemType.Consumable, new Rgba(60, 180, 80)),
         new("brick", ItemType.Consumable, new Rgba(230, 190, 40)),
         new("Ammo", ItemType.Ammo, new Rgba(200, 170, 90)),
+        // A mission item: taken as the player walks over it, counted by the scrapyard's mission, adding to no currency.
+        new("ScrapPart", ItemType.Consumable, new Rgba(176, 120, 60)),
         // Talking characters: a finished first talk is announced with this record.
         new("Survivor", ItemType.Other, new Rgba(150, 52, 40)),
     ];

@@ -68,6 +68,17 @@ internal static class PickupModels
                 Part(world, look, Shape.Box, new(0f, 0.07f, 0f), new(0.42f, 0.14f, 0.22f), Gold);
                 Part(world, look, Shape.Box, new(0f, 0.16f, 0f), new(0.34f, 0.04f, 0.15f), new Rgba(252, 220, 120));
                 break;
+            case "ScrapPart":
+                // A toothed gear on a length of pipe, bolts beside it.
+                Part(world, look, Shape.Cylinder, new(0f, 0.05f, 0f), new(0.42f, 0.08f, 0.42f), new Rgba(176, 120, 60));
+                for (int i = 0; i < 6; i++)
+                {
+                    float a = i * (MathF.PI / 3f);
+                    Part(world, look, Shape.Box, new(MathF.Cos(a) * 0.23f, 0.05f, MathF.Sin(a) * 0.23f), new(0.09f, 0.08f, 0.09f), new Rgba(150, 100, 50), yaw: -a * (180f / MathF.PI));
+                }
+                Part(world, look, Shape.Cylinder, new(0f, 0.11f, 0f), new(0.12f, 0.05f, 0.12f), Steel);
+                Part(world, look, Shape.Box, new(0.12f, 0.17f, 0.1f), new(0.5f, 0.07f, 0.07f), new Rgba(96, 100, 106), yaw: 35f);
+                break;
             case "Ammo":
                 Part(world, look, Shape.Box, new(0f, 0.13f, 0f), new(0.5f, 0.26f, 0.28f), Olive);
                 Part(world, look, Shape.Box, new(0f, 0.265f, 0f), new(0.52f, 0.03f, 0.3f), PixelCanvas.Shade(Olive, 24));

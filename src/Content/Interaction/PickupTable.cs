@@ -30,5 +30,6 @@ internal static class PickupTable
         // Last in the loot table, whose last row is drawn one time fewer than its weight.
         new("brick", "Gold Brick", "Buys guns the cash cannot.", Amount: 1, LootWeight: 2),
         new("Ammo", "Ammo Box", "30 rounds for the gun in your hands.", Amount: 30),
+        new("ScrapPart", "Scrap Part", "Salvage to get the garage's truck running.", Amount: 1),
     ];
 }

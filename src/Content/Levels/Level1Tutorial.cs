@@ -13,7 +13,7 @@ namespace Greyacre.Content.Levels;
 
 /// <summary>
 /// The first level's lessons, one control at a time: walking, running, jumping, taking the
-/// pistol, changing weapon, aiming, shooting and reloading, and two kills. The weapon slots, the
+/// pistol, changing weapon, aiming, shooting and reloading, taking ammunition, and the mission's kills. The weapon slots, the
 /// cross-hair and the kill count come into view with the lesson that needs them. The kit cannot
 /// climb, so there is no climbing lesson.
 /// </summary>
@@ -21,7 +21,7 @@ public static class Level1Tutorial
 {
     public const float WalkSeconds = 2f;
     public const float AimSeconds = 1f;
-    public const int Kills = 2;
+    public const int Kills = Level1Scene.KillTarget;
     private const string SkipLine = "\n<color=#A8A8A8>{SkipTutorial}: skip the tutorial</color>";
 
     public static TutorialManager Build(World world, CharacterMotor player, IEnumerable<SceneObject> enemyTemplates)
@@ -47,9 +47,11 @@ public static class Level1Tutorial
             "Change weapon with {NextWeapon} or the number keys", "Change weapon with {NextWeapon}");
         Step(world, root, ref order, new HoldButtonTutorial { ButtonName = InputNames.Aim, movementTime = AimSeconds, tutorialBtns = [crossHair] }, "Hold {Aim} to aim");
         Step(world, root, ref order, new KeyTutorial { keys = [InputNames.Fire, InputNames.Reload] }, "Press {Fire} to shoot and {Reload} to reload");
+        PickUpTutorial ammo = Step(world, root, ref order, new PickUpTutorial(), "With the pistol in hand, walk up to the ammunition box and press {Interact}");
         DestroyEnemyShip kill = Step(world, root, ref order, new DestroyEnemyShip { EnemyToDestroy = Kills, tutorialBtns = [kills] }, $"Kill {Kills} zombies");
 
-        ItemInteractions.Of(world).PickedUp += item => pick.OnItemPicked();
+        // Ammunition counts for its own lesson only; any other pickup for taking the pistol.
+        ItemInteractions.Of(world).PickedUp += item => (item.itemID == "Ammo" ? ammo : pick).OnItemPicked();
         // Once the tutorial is over its manager is gone; weapon changes then concern no lesson.
         player.Inventory!.WeaponChanged += _ =>
         {

@@ -1,89 +1,74 @@
 using System.Numerics;
-using Greyacre.Content.Arena;
-using Greyacre.Content.Interaction;
+using Greyacre.Content.Enemies;
+using Greyacre.Content.Meshes;
 using Greyacre.Engine.Core;
 using Greyacre.Game.Quests;
-using Greyacre.Game.Worlds;
 
 namespace Greyacre.Content.Levels;
 
 /// <summary>
-/// The third level, "Level3": three waves from the yard's edges, each harder than the last and
-/// each paid with a case of cash in the middle of the yard.
+/// The third level, "Level3": a scrapyard at dawn, mist between its heaps and stacked containers.
+/// The mission gathers <see cref="PartTarget"/> scrap parts from around the yard (each taken by
+/// walking over it), then takes them to the garage at the far end.
 /// </summary>
 public static class Level3Scene
 {
     public const string Name = "Level3";
-    public const float WaveDelay = 8f;
-    public const int CaseCash = 150;
+    public const int Index = 2;
+    public const int PartTarget = 5;
+    public const string Part = "ScrapPart";
+    public const float GarageRadius = 3f;
 
-    /// <summary>Where the waves come in: the middle of each wall, on open ground.</summary>
-    public static readonly Vector3[] SpawnPlaces = [new(0f, 0f, 27f), new(27f, 0f, 2f), new(-27f, 0f, 2f), new(8f, 0f, -27f)];
+    public static readonly Vector3 GaragePlace = new(0f, 0f, 26f);
 
-    public static readonly Vector3 RewardPlace = new(0f, 0f, 4f);
+    /// <summary>Where the parts lie: among the heaps, one in each part of the yard.</summary>
+    public static readonly Vector3[] PartPlaces = [new(-8f, 0f, -12f), new(16f, 0f, -6f), new(-21f, 0f, 6f), new(19f, 0f, 16f), new(-6f, 0f, 14f)];
 
-    /// <summary>Each wave: how many of each kind (in the yard's kind order), and the cap.</summary>
-    private static readonly (int[] Counts, int Cap)[] Waves =
-    [
-        ([6, 2, 0, 0, 0, 0], 4),
-        ([5, 3, 2, 2, 0, 0], 5),
-        ([4, 3, 2, 2, 2, 1], 6),
-    ];
+    public static readonly LevelSite Site = new()
+    {
+        Name = "Scrapyard",
+        HalfSize = 32f,
+        Surface = SiteSurface.Dirt,
+        Edge = SiteEdge.Fence,
+        EdgeColour = Palette.Rust,
+        Start = new Vector3(0f, 0f, -24f),
+        DayStart = 6.5f * 3600f,
+        FogDensity = 0.03f,
+        Roamers = [(EnemyKinds.ZombieShirtLess, 6f), (EnemyKinds.Machete, 2f), (EnemyKinds.InfernerDog, 2f)],
+        StartAlive = 2,
+        MaxAlive = 5,
+        Interval = 3f,
+        Landmarks = [new(LandmarkShape.Floodlight, 6.5f, 29f, 180f), new(LandmarkShape.Floodlight, -24f, -26f, 45f), new(LandmarkShape.Chimney, 26f, -25f)],
+        Pieces =
+        [
+            // The garage at the far end, open toward the yard.
+            new(PieceKind.Garage, 0f, 28f, 180f),
+            new(PieceKind.Container, -14f, 22f, 0f, 1), new(PieceKind.Container, 14f, 22f, 0f, 3), new(PieceKind.Container, -26f, -4f, 90f, 1),
+            new(PieceKind.Container, 26f, 4f, 90f, 0), new(PieceKind.Container, 4f, -4f, 30f, 2), new(PieceKind.Container, -12f, -20f, 0f, 3),
+            new(PieceKind.ScrapPile, -10f, -14f, 20f), new(PieceKind.ScrapPile, 14f, -8f, -40f), new(PieceKind.ScrapPile, -18f, 8f, 60f),
+            new(PieceKind.ScrapPile, 21f, 14f, 10f), new(PieceKind.ScrapPile, -4f, 16f, -70f), new(PieceKind.ScrapPile, 8f, 8f, 100f),
+            new(PieceKind.ScrapPile, 22f, -20f, 5f), new(PieceKind.ScrapPile, -22f, 20f, 45f),
+            new(PieceKind.Car, -6f, 4f, 35f, 0), new(PieceKind.Car, 12f, 0f, 120f, 3), new(PieceKind.Car, -18f, -10f, 80f, 2), new(PieceKind.Car, 8f, 18f, -20f, 1),
+            new(PieceKind.Tyres, 2f, -12f), new(PieceKind.Tyres, 2.9f, -12.5f), new(PieceKind.Tyres, -14f, 2f), new(PieceKind.Tyres, 18f, 8f),
+            new(PieceKind.Drum, -2f, 8f), new(PieceKind.Drum, 6f, -16f), new(PieceKind.Drum, -24f, 14f), new(PieceKind.Drum, 16f, -14f),
+            new(PieceKind.Barrier, -4f, -18f, 15f), new(PieceKind.Barrier, 10f, 12f, 80f),
+            new(PieceKind.Lamp, -8f, 25f, 90f), new(PieceKind.Lamp, 8f, -26f, -90f),
+        ],
+    };
 
     public static void Build(World world)
     {
-        ArenaYard yard = ArenaScene.BuildYard(world, ownsAllWeapons: false);
-        // The waves are the whole fight here.
-        yard.Spawner.StartAlive = 0;
-        yard.Spawner.MaxAlive = 0;
-        LevelMission.Frame(world, yard);
-        LevelMission.Place(world, "Pistol", new Vector3(0f, 0f, -1f), parent: null);
-
-        SceneObject spawnerObject = world.CreateObject("Wave Spawner");
-        SceneObject reward = world.CreateObject("Reward Point", spawnerObject);
-        reward.Transform.Position = RewardPlace;
-        EnemySpawner spawner = spawnerObject.Add(new EnemySpawner
+        LevelStage stage = LevelSiteBuilder.Build(world, Site);
+        LevelMission.Place(world, "Shotgun", Site.Start + new Vector3(1.5f, 0f, 3f), parent: null);
+        LevelMission.Place(world, "Ammo", Site.Start + new Vector3(-1.5f, 0f, 3f), parent: null);
+        LevelMission.Quest(world, LevelBriefs.All[Index], quest =>
         {
-            rewardSpawnPoint = reward.Transform,
-            enemySpawnPoints = [.. SpawnPlaces.Select((at, i) => Point(world, spawnerObject, i, at))],
-            enemyWaves = [.. Waves.Select(w => Wave(world, yard, w.Counts, w.Cap))],
-            waveDelay = WaveDelay,
-            Player = yard.Player.Transform,
-            PlayerHealth = yard.Player.Health,
-            Director = new WaveDirector(),
-        });
-
-        SceneObject questObject = world.CreateObject("Quest Level 3");
-        questObject.Deactivate();
-        var quest = new Quest { questInfo = new QuestInformation { name = "Three waves", summary = "Survive three waves of the dead." } };
-        var waves = LevelMission.Objective(world, questObject, "Survive Waves", new WaveObjective { name = "Survive wave", waveSpawner = spawner });
-        quest.objectives = [waves];
-        questObject.Add(quest);
-        world.CreateObject("QuestManager").Add(new QuestManager { quest = [.. Enumerable.Repeat(quest, 10)] });
-    }
-
-    private static Transform Point(World world, SceneObject parent, int index, Vector3 at)
-    {
-        SceneObject point = world.CreateObject("Spawn Point " + index, parent);
-        point.Transform.Position = at;
-        return point.Transform;
-    }
-
-    private static Wave Wave(World world, ArenaYard yard, int[] counts, int cap)
-    {
-        var wave = new Wave { maxZombieInScene = cap, waveReward = BriefcaseTemplate.Build(world, Vector3.Zero, CaseCash) };
-        // Interleaved, so the kinds arrive mixed rather than one kind after another.
-        int[] left = [.. counts];
-        while (left.Any(static n => n > 0))
-        {
-            for (int kind = 0; kind < left.Length; kind++)
+            CollectionObjectives collect = LevelMission.Objective(world, quest, "Collect Parts", new CollectionObjectives { name = "Collect scrap parts", collectionAmount = PartTarget, itemId = Part });
+            foreach (Vector3 place in PartPlaces)
             {
-                if (left[kind]-- > 0)
-                {
-                    wave.enemyList.Add(yard.Spawner.Templates[kind]);
-                }
+                LevelMission.Place(world, Part, place, collect.Owner);
             }
-        }
-        return wave;
+            return [collect, LevelMission.Reach(world, quest, stage, "Reach the garage", GaragePlace, GarageRadius)];
+        });
     }
 }

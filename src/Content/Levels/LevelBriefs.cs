@@ -12,10 +12,10 @@ public static class LevelBriefs
 {
     public static readonly LevelBrief[] All =
     [
-        new("Clear the yard", "Thin out the dead, then gather the supplies."),
-        new("Hold the corner", "Reach the flare in time, then hold out there."),
-        new("Three waves", "Survive three waves of the dead."),
-        new("Hospital", "Bring back the medicine."),
+        new("Tutorial yard", "Learn the ropes, put down three of the dead, then make for the gate."),
+        new("Outskirts", "Put down ten of the dead, then gather three health packs."),
+        new("Scrapyard", "Gather five scrap parts, then take them to the garage."),
+        new("Survivor camp", "Find the survivor, then clear out eight machete killers."),
         new("Crossroads", "Hold the crossroads through three waves."),
         new("Radio tower", "Reach the radio tower within 90 seconds, dogs at your heels."),
         new("Mall roof", "Hold the roof for two minutes against mutants without end."),

@@ -71,6 +71,14 @@ public static class LevelMission
         return quest;
     }
 
+    /// <summary>A place to reach within <paramref name="radius"/>, its beacon under the objective so that it shows only while the objective runs.</summary>
+    public static LocationObjectives Reach(World world, SceneObject quest, LevelStage stage, string name, Vector3 place, float radius)
+    {
+        LocationObjectives reach = Objective(world, quest, name, new LocationObjectives { name = name, player = stage.Player.Owner, locationRadius = radius });
+        reach.targetLocation = ObjectiveBeacon.Build(world, name + " Beacon", place, radius, reach.Owner);
+        return reach;
+    }
+
     public static T Objective<T>(World world, SceneObject quest, string name, T objective) where T : QuestObjective
     {
         SceneObject obj = world.CreateObject(name, quest);

@@ -41,6 +41,7 @@ public static class ItemPictures
         ("balance", PaintCash),
         ("brick", PaintBrick),
         ("Ammo", PaintAmmo),
+        ("ScrapPart", PaintPart),
         (Survivor, PaintSurvivor),
     ];
 
@@ -188,6 +189,25 @@ public static class ItemPictures
         c.Circle(x + 72, 44, 12, Edge);
         c.Circle(x + 72, 44, 10, new Rgba(120, 124, 130));
         c.Circle(x + 72, 44, 4, Edge);
+    }
+
+    private static void PaintPart(PixelCanvas c, int x)
+    {
+        var bronze = new Rgba(176, 120, 60);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * (MathF.PI / 4f);
+            c.Circle(x + 44 + (int)(MathF.Cos(a) * 20f), 32 + (int)(MathF.Sin(a) * 20f), 6, Edge);
+        }
+        c.Circle(x + 44, 32, 21, Edge);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * (MathF.PI / 4f);
+            c.Circle(x + 44 + (int)(MathF.Cos(a) * 20f), 32 + (int)(MathF.Sin(a) * 20f), 4, bronze);
+        }
+        c.Circle(x + 44, 32, 19, bronze);
+        c.Circle(x + 44, 32, 7, Edge);
+        c.Circle(x + 44, 32, 4, new Rgba(120, 124, 130));
     }
 
     private static void PaintCash(PixelCanvas c, int x)

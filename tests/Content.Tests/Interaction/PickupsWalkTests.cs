@@ -130,13 +130,13 @@ public sealed class PickupsWalkTests
     }
 
     [Fact]
-    public void Level_one_counts_the_supplies_the_player_picks_up()
+    public void Level_two_counts_the_health_packs_the_player_picks_up()
     {
-        using HeadlessHost host = Load(Level1Scene.Name);
+        using HeadlessHost host = Load(Level2Scene.Name);
         CollectionObjectives collect = host.World.FindFirst<CollectionObjectives>(includeInactive: true)!;
         collect.Owner.Activate();
         host.Step();
-        ItemPickup supply = Live(host).Concat(SuppliesUnder(collect.Owner)).First(p => p.itemData.itemID == Level1Scene.SupplyItem);
+        ItemPickup supply = Live(host).Concat(SuppliesUnder(collect.Owner)).First(p => p.itemData.itemID == Level2Scene.HealthPack);
 
         WalkTo(host, supply.Transform.Position);
         host.Tap(Key.E);

@@ -52,22 +52,18 @@ public sealed class Level1Tests
         player.WantsAim = true;
         var kill = (KillObjective)quest.objectives[0];
 
-        host.RunUntil(() => ShootNearest(host.World, player) || kill.isComplete, 6000, "ten zombies shot");
-        Assert.Equal("Kill zombies 10/10", kill.description);
+        host.RunUntil(() => ShootNearest(host.World, player) || kill.isComplete, 6000, "three zombies shot");
+        Assert.Equal("Kill zombies 3/3", kill.description);
         player.TriggerHeld = false;
         player.WantsAim = false;
         host.Step(2);
 
-        var collect = (CollectionObjectives)quest.objectives[1];
-        Assert.True(collect.Owner.ActiveInHierarchy);
-        Assert.Equal("Collect supplies 0/3", PlayerCanvas.Instance!.missionText!.Text);
-        foreach (Vector3 crate in Level1Scene.SupplyPlaces)
-        {
-            player.Transform.Position = crate + new Vector3(0f, 0.05f, 0f);
-            host.Step(3);
-        }
-        host.Step();
-        Assert.True(collect.isComplete);
+        var reach = (LocationObjectives)quest.objectives[1];
+        Assert.True(reach.Owner.ActiveInHierarchy);
+        Assert.StartsWith("Reach the gate", PlayerCanvas.Instance!.missionText!.Text, StringComparison.Ordinal);
+        player.Transform.Position = Level1Scene.GatePlace + new Vector3(0f, 0.05f, -1f);
+        host.Step(3);
+        Assert.True(reach.isComplete);
         Assert.Equal(2, NotificationManager.Instance!.smallNotif.Count(n => n.notifText?.Text == "Objective Completed"));
 
         LevelPanels panels = host.World.FindFirst<LevelPanels>()!;

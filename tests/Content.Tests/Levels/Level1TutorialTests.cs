@@ -43,7 +43,7 @@ public sealed class Level1TutorialTests
         Lesson(2, () => host.Tap(Key.Space));
         Lesson(3, () =>
         {
-            player.Transform.Position = Level1Scene.WeaponPlaces[0].At + new Vector3(0f, 0.02f, -0.6f);
+            player.Transform.Position = Level1Scene.ItemPlaces[0].At + new Vector3(0f, 0.02f, -0.6f);
             host.Step(3);
             host.Tap(Key.E);
         });
@@ -66,15 +66,21 @@ public sealed class Level1TutorialTests
             host.Step();
             host.Tap(Key.R);
         });
-        Lesson(7, () => host.RunUntil(() =>
+        Lesson(7, () =>
+        {
+            player.Transform.Position = Level1Scene.ItemPlaces[1].At + new Vector3(0f, 0.02f, -0.6f);
+            host.Step(3);
+            host.Tap(Key.E);
+        });
+        Lesson(8, () => host.RunUntil(() =>
         {
             var enemies = new List<CharacterHealth>();
             host.World.FindAll(enemies);
             enemies.FirstOrDefault(h => h != player.Health && !h.IsDead)?.Kill();
             return manager.currentTutorial!.completed;
-        }, 60 * 60, "two kills"));
+        }, 60 * 60, "the kills"));
 
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], ends);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8], ends);
         host.StepSeconds(2.1f);
         Assert.True(manager.isCompleted);
         Assert.True(host.World.FindFirst<Game.Hud.PlayerCanvas>()!.CrossHair.ActiveSelf);

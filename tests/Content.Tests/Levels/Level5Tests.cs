@@ -11,14 +11,14 @@ using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Levels;
 
-/// <summary>The wave level played headless: each wave's enemies struck down as they come, until the mission completes.</summary>
-public sealed class Level3Tests
+/// <summary>The crossroads wave level played headless: each wave's enemies struck down as they come, until the mission completes.</summary>
+public sealed class Level5Tests
 {
     [Fact]
     public void Three_waves_come_topped_up_and_announced_each_pays_a_case_and_the_last_completes_the_mission()
     {
         using HeadlessHost host = new HeadlessHost(seed: 9).WithGame();
-        CharacterMotor player = LevelStart.Open(host, Level3Scene.Name, frames: 3);
+        CharacterMotor player = LevelStart.Open(host, Level5Scene.Name, frames: 3);
         EnemySpawner spawner = host.World.FindFirst<EnemySpawner>()!;
         UiText message = FirstText(PlayerCanvas.Instance!.waveInformerPanel!);
         var announced = new List<string>();
