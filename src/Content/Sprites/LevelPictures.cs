@@ -58,7 +58,7 @@ public static class LevelPictures
 
     private static void Paint(PixelCanvas c, int x0, int y0, int level)
     {
-        if (LevelMotifs.TryPaint(c, x0, y0, level))
+        if (SitePictures.TryPaint(c, x0, y0, level) || LevelMotifs.TryPaint(c, x0, y0, level))
         {
             return;
         }
@@ -98,7 +98,7 @@ public static class LevelPictures
         }
     }
 
-    private static Rgba Mix(Rgba a, Rgba b, float t) => new(
+    internal static Rgba Mix(Rgba a, Rgba b, float t) => new(
         (byte)(a.R + ((b.R - a.R) * t)),
         (byte)(a.G + ((b.G - a.G) * t)),
         (byte)(a.B + ((b.B - a.B) * t)),
