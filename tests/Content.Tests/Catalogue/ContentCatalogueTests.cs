@@ -1,4 +1,5 @@
 using Greyacre.Content.Catalogue;
+using Greyacre.Content.Levels;
 using Greyacre.Engine.Core;
 using Greyacre.Engine.Physics;
 using Greyacre.Game.Interaction;
@@ -65,7 +66,8 @@ public sealed class ContentCatalogueTests(ContentCatalogueTests.InstalledGame ga
     {
         var counters = new GameData().playerData.playerDataDic;
 
-        Assert.All(Catalogue.items.Where(i => i.type == ItemType.Consumable), i => Assert.True(counters.ContainsKey(i.itemID), i.itemID));
+        // The scrapyard's parts are taken like consumables but counted by its mission alone.
+        Assert.All(Catalogue.items.Where(i => i.type == ItemType.Consumable && i.itemID != Level3Scene.Part), i => Assert.True(counters.ContainsKey(i.itemID), i.itemID));
     }
 
     [Fact]

@@ -108,7 +108,7 @@ public sealed class LevelMissionTests
         for (int presses = 0; talk.IsShowing && presses < 20; presses++)
         {
             host.Step();
-            host.Tap(Key.F);
+            host.Tap(Key.Enter);
         }
         host.Step(2);
         Assert.True(quest.objectives[0].isComplete);
