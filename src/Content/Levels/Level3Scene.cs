@@ -1,23 +1,20 @@
 using System.Numerics;
-using Greyacre.Content.Enemies;
+using Greyacre.Content.Levels.Missions;
 using Greyacre.Content.Meshes;
 using Greyacre.Engine.Core;
-using Greyacre.Game.Quests;
 
 namespace Greyacre.Content.Levels;
 
 /// <summary>
 /// The third level, "Level3": a scrapyard at dawn, mist between its heaps and stacked containers.
-/// The mission gathers <see cref="PartTarget"/> scrap parts from around the yard (each taken by
+/// The mission gathers five scrap parts from around the yard (each taken by
 /// walking over it), then takes them to the garage at the far end.
 /// </summary>
 public static class Level3Scene
 {
     public const string Name = "Level3";
     public const int Index = 2;
-    public const int PartTarget = 5;
-    public const string Part = "ScrapPart";
-    public const float GarageRadius = 3f;
+    public const string Part = ScrapyardMission.Scrap;
 
     public static readonly Vector3 GaragePlace = new(0f, 0f, 26f);
 
@@ -34,10 +31,6 @@ public static class Level3Scene
         Start = new Vector3(0f, 0f, -24f),
         DayStart = 6.5f * 3600f,
         FogDensity = 0.03f,
-        Roamers = [(EnemyKinds.ZombieShirtLess, 6f), (EnemyKinds.Machete, 2f), (EnemyKinds.InfernerDog, 2f)],
-        StartAlive = 2,
-        MaxAlive = 5,
-        Interval = 3f,
         Landmarks = [new(LandmarkShape.Floodlight, 6.5f, 29f, 180f), new(LandmarkShape.Floodlight, -24f, -26f, 45f), new(LandmarkShape.Chimney, 26f, -25f)],
         Pieces =
         [
@@ -61,14 +54,6 @@ public static class Level3Scene
         LevelStage stage = LevelSiteBuilder.Build(world, Site);
         LevelMission.Place(world, "Shotgun", Site.Start + new Vector3(1.5f, 0f, 3f), parent: null);
         LevelMission.Place(world, "Ammo", Site.Start + new Vector3(-1.5f, 0f, 3f), parent: null);
-        LevelMission.Quest(world, LevelBriefs.All[Index], quest =>
-        {
-            CollectionObjectives collect = LevelMission.Objective(world, quest, "Collect Parts", new CollectionObjectives { name = "Collect scrap parts", collectionAmount = PartTarget, itemId = Part });
-            foreach (Vector3 place in PartPlaces)
-            {
-                LevelMission.Place(world, Part, place, collect.Owner);
-            }
-            return [collect, LevelMission.Reach(world, quest, stage, "Reach the garage", GaragePlace, GarageRadius)];
-        });
+        LevelMission.Quest(world, LevelBriefs.All[Index], quest => ScrapyardMission.Build(stage, quest, PartPlaces, GaragePlace));
     }
 }

@@ -24,17 +24,26 @@ public sealed class LevelMissionTests
         return (host, LevelStart.Open(host, scene, frames: 3));
     }
 
+    /// <summary>Strikes down one roamer of any running spawner every third of a second until <paramref name="kill"/> is met.</summary>
     private static void StrikeDown(HeadlessHost host, KillObjective kill, int frames)
     {
-        HordeSpawner roamers = host.World.FindFirst<HordeSpawner>()!;
+        var spawners = new List<HordeSpawner>();
         host.RunUntil(() =>
         {
             if (host.World.Clock.FrameCount % 20 == 0)
             {
-                roamers.Alive.FirstOrDefault(h => !h.IsDead)?.Kill();
+                host.World.FindAll(spawners);
+                spawners.SelectMany(s => s.Alive).FirstOrDefault(h => !h.IsDead)?.Kill();
             }
             return kill.isComplete;
         }, frames, kill.name);
+    }
+
+    private static int Alive(HeadlessHost host)
+    {
+        var spawners = new List<HordeSpawner>();
+        host.World.FindAll(spawners, includeInactive: true);
+        return spawners.Sum(s => s.Alive.Count);
     }
 
     private static void AwaitCompletion(HeadlessHost host) =>
@@ -94,15 +103,14 @@ public sealed class LevelMissionTests
         (HeadlessHost host, CharacterMotor player) = Open(Level4Scene.Name, Level4Scene.Index);
         using HeadlessHost _ = host;
         Quest quest = host.World.FindFirst<Quest>()!;
-        HordeSpawner roamers = host.World.FindFirst<HordeSpawner>()!;
-        NPCInteract dale = host.World.FindFirst<NPCInteract>()!;
+        NPCInteract survivor = host.World.FindFirst<NPCInteract>()!;
         DialogueManager talk = host.World.FindFirst<DialogueManager>()!;
 
         host.StepSeconds(12f);
-        Assert.Empty(roamers.Alive);
+        Assert.Equal(0, Alive(host));
         float cash = DataHandler.Instance!.data.playerData.playerDataDic["balance"];
 
-        player.Transform.Position = dale.Transform.Position + new Vector3(0f, 0.02f, -1.2f);
+        player.Transform.Position = survivor.Transform.Position + new Vector3(0f, 0.02f, -1.2f);
         host.Step(4);
         host.Tap(Key.E);
         for (int presses = 0; talk.IsShowing && presses < 20; presses++)
@@ -114,11 +122,12 @@ public sealed class LevelMissionTests
         Assert.True(quest.objectives[0].isComplete);
         // The case lands at the talker's feet, where the player stands and takes it.
         host.StepSeconds(1f);
-        Assert.Equal(cash + Level4Scene.CaseCash, DataHandler.Instance.data.playerData.playerDataDic["balance"]);
+        Assert.Equal(cash + Greyacre.Content.Levels.Missions.SurvivorCampMission.CaseCash, DataHandler.Instance.data.playerData.playerDataDic["balance"]);
 
         var kill = (KillObjective)quest.objectives[1];
         StrikeDown(host, kill, 60 * 120);
-        Assert.All(roamers.Templates, t => Assert.Equal(Greyacre.Content.Enemies.EnemyKinds.Machete.Name, t.Get<CharacterHealth>()!.name));
+        HordeSpawner gang = kill.Owner.FindInChildren<HordeSpawner>(includeInactive: true)!;
+        Assert.All(gang.Templates, t => Assert.Equal(Greyacre.Content.Enemies.EnemyKinds.Machete.Name, t.Get<CharacterHealth>()!.name));
         AwaitCompletion(host);
     }
 

@@ -5,10 +5,13 @@ using Greyacre.Game.Quests;
 
 namespace Greyacre.Content.Levels.Missions;
 
-/// <summary>Gather five bundles of scrap metal, then take them to the garage; the dead wander in meanwhile.</summary>
+/// <summary>
+/// Gather five scrap parts (each taken by walking over it), then take them to the garage; the dead
+/// wander in meanwhile. The parts are a mission item of their own, so that no loot drop counts.
+/// </summary>
 public static class ScrapyardMission
 {
-    public const string Scrap = "metal";
+    public const string Scrap = "ScrapPart";
     public const int ScrapTarget = 5;
     public const float GarageRadius = 3f;
 
@@ -18,18 +21,11 @@ public static class ScrapyardMission
     {
         World world = stage.World;
         LevelRoamers.Build(stage, quest, Wanderers, startAlive: 2, maxAlive: 5);
-        var collect = LevelMission.Objective(world, quest, "Collect Scrap", new CollectionObjectives { name = "Collect scrap metal", collectionAmount = ScrapTarget, itemId = Scrap });
+        var collect = LevelMission.Objective(world, quest, "Collect Scrap", new CollectionObjectives { name = "Collect scrap parts", collectionAmount = ScrapTarget, itemId = Scrap });
         foreach (Vector3 at in scrap)
         {
             LevelMission.Place(world, Scrap, at, collect.Owner);
         }
-        var reach = LevelMission.Objective(world, quest, "Reach Garage", new LocationObjectives
-        {
-            name = "Take the scrap to the garage",
-            player = stage.Player.Owner,
-            locationRadius = GarageRadius,
-        });
-        reach.targetLocation = ObjectiveBeacon.Build(world, "Garage Beacon", garage, GarageRadius, reach.Owner);
-        return [collect, reach];
+        return [collect, LevelMission.Reach(world, quest, stage, "Take the scrap to the garage", garage, GarageRadius)];
     }
 }
