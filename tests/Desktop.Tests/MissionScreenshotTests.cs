@@ -39,19 +39,19 @@ public sealed class MissionScreenshotTests : IDisposable
     }
 
     [SkippableFact]
-    public void The_flare_shows_amber_through_the_fog_from_across_the_yard()
+    public void The_place_to_reach_shows_amber_through_the_fog_from_across_the_field()
     {
-        PngImage image = Shoot("Level2", "flare.png", script: "face-objective", frames: 60);
+        PngImage image = Shoot("Level6", "flare.png", script: "face-objective", frames: 60);
 
-        // The column rises above the marker over its foot, still a deep amber, not a fogged beige.
+        // The beacon column rises above the marker over its foot, still a deep amber, not a fogged beige.
         int column = image.Count(560, 100, 720, 330, static c => c.R > 180 && c.R - c.B > 110 && c.G > 130 && c.G < c.R);
-        Assert.True(column > 150, $"only {column} amber pixels of the flare's column");
+        Assert.True(column > 150, $"only {column} amber pixels of the beacon column");
     }
 
     [SkippableFact]
     public void A_survived_wave_is_announced_in_green_over_the_countdown_to_the_next()
     {
-        PngImage image = Shoot("Level3", "survived.png", script: "wave-survived", frames: 6000);
+        PngImage image = Shoot("Level5", "survived.png", script: "wave-survived", frames: 6000);
 
         int green = image.Count(410, 200, 870, 270, static c => c.G > 180 && c.R < 90 && c.B < 90);
         Assert.True(green > 300, $"only {green} green pixels of the message");
@@ -63,7 +63,7 @@ public sealed class MissionScreenshotTests : IDisposable
     [SkippableFact]
     public void The_next_wave_is_announced_by_its_number_in_red()
     {
-        PngImage image = Shoot("Level3", "next.png", script: "wave-next", frames: 6000);
+        PngImage image = Shoot("Level5", "next.png", script: "wave-next", frames: 6000);
 
         int red = image.Count(410, 200, 870, 270, static c => c.R > 180 && c.G < 70 && c.B < 70);
         Assert.True(red > 80, $"only {red} red pixels of the wave's number");
@@ -73,7 +73,7 @@ public sealed class MissionScreenshotTests : IDisposable
     [SkippableFact]
     public void An_enemy_out_of_view_to_the_right_is_marked_by_a_red_arrow_at_the_right_edge()
     {
-        PngImage image = Shoot("Level3", "aside.png", script: "enemy-aside", frames: 6000);
+        PngImage image = Shoot("Level5", "aside.png", script: "enemy-aside", frames: 6000);
 
         int right = image.Count(1180, 40, 1280, 700, IsArrowRed);
         Assert.True(right > 100, $"only {right} red arrow pixels at the right edge");
