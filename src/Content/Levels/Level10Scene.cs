@@ -74,6 +74,13 @@ public static class Level10Scene
         LevelMission.Place(world, "Health", new Vector3(7f, 0f, -6f), parent: null);
         LevelMission.Place(world, "Health", new Vector3(-7f, 0f, 14f), parent: null);
         LevelMission.Place(world, "Ammo", new Vector3(8f, 0f, 18f), parent: null);
+        // The checkpoint's stores, for the long fight.
+        LevelMission.Place(world, "M16", new Vector3(-11f, 0f, -1f), parent: null);
+        LevelMission.Place(world, "Shotgun", new Vector3(11f, 0f, 2f), parent: null);
+        foreach (Vector3 at in (Vector3[])[new(-6f, 0f, 4f), new(6f, 0f, 8f), new(-20f, 0f, -14f), new(20f, 0f, 14f)])
+        {
+            LevelMission.Place(world, "Ammo", at, parent: null);
+        }
 
         Quest Brief(int index, Func<SceneObject, IEnumerable<QuestObjective>> objectives) => LevelMission.QuestOnly(world, LevelBriefs.All[index], objectives);
         Quest bridge = Brief(Index, quest => BridgeMission.Build(stage, quest, Site.SpawnPoints, RewardPlace, Extraction));

@@ -58,6 +58,7 @@ public static class Level7Scene
         LevelMission.Place(world, "Akm", new Vector3(1.8f, 0f, -17.5f), parent: null);
         LevelMission.Place(world, "Ammo", new Vector3(-1.8f, 0f, -17.5f), parent: null);
         LevelMission.Place(world, "Ammo", new Vector3(0f, 0f, 11f), parent: null);
+        LevelMission.Place(world, "Ammo", new Vector3(-12f, 0f, -10f), parent: null);
         LevelMission.Place(world, "Health", new Vector3(-9f, 0f, -3f), parent: null);
         LevelMission.Place(world, "Health", new Vector3(9f, 0f, 4f), parent: null);
         LevelMission.Quest(world, LevelBriefs.All[Index], quest => MallRoofMission.Build(stage, quest, Stairwells, RewardPlace));

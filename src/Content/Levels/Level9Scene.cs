@@ -57,6 +57,9 @@ public static class Level9Scene
         LevelMission.Place(world, "Ammo", new Vector3(-1.6f, 0f, -22.5f), parent: null);
         LevelMission.Place(world, "Health", new Vector3(-4f, 0f, 18f), parent: null);
         LevelMission.Place(world, "Ammo", new Vector3(6f, 0f, 17f), parent: null);
+        // In the barn, for the strong waves.
+        LevelMission.Place(world, "Ump9", new Vector3(17f, 0f, 11.5f), parent: null);
+        LevelMission.Place(world, "Ammo", new Vector3(-8f, 0f, 1f), parent: null);
         LevelMission.Quest(world, LevelBriefs.All[Index], quest =>
             FarmsteadMission.Build(stage, quest, Farmer, FarmerYaw, Food, Site.SpawnPoints, RewardPlace));
     }
