@@ -5,14 +5,17 @@ using Greyacre.Game.Quests;
 
 namespace Greyacre.Content.Levels.Missions;
 
-/// <summary>Hold out for two minutes while mutants climb up out of the stairwells, two at a time, without end.</summary>
+/// <summary>Hold out for two minutes while mutants climb up out of the stairwells without end.</summary>
 public static class MallRoofMission
 {
     public const float Seconds = 120f;
     public const float WaveDelay = 6f;
 
-    /// <summary>The one wave, played again and again: three mutants, two alive at once, a small case each time.</summary>
-    public static readonly WavePlan[] Waves = [new([(EnemyKinds.Mutant, 3)], 2, 100)];
+    /// <summary>
+    /// A gentle opening of two mutants one at a time, then three with two alive at once, played again
+    /// and again; a small case after each.
+    /// </summary>
+    public static readonly WavePlan[] Waves = [new([(EnemyKinds.Mutant, 2)], 1, 100), new([(EnemyKinds.Mutant, 3)], 2, 100)];
 
     public static QuestObjective[] Build(LevelStage stage, SceneObject quest, IReadOnlyList<Vector3> stairwells, Vector3 rewardPlace)
     {
