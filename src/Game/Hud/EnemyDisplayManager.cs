@@ -32,9 +32,9 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
 
     private readonly Dictionary<SceneObject, Shown> _bars = [];
     private readonly Dictionary<SceneObject, Shown> _away = [];
-    private readonly HashSet<SceneObject> _keep = [];
     private readonly List<SceneObject> _drop = [];
     private readonly List<Vector3> _viewports = [];
+    private int _frame;
 
     /// <summary>The window size used when the world has no screen (headless).</summary>
     public Vector2 FallbackScreen { get; set; } = new(1280f, 720f);
@@ -74,14 +74,16 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
         IReadOnlyList<CharacterMotor> living = _registry.Living;
         float scale = (_ui?.InterfaceScale ?? 1f) * screen.Y / 720f;
 
-        // PERF: each character is projected once a frame; both passes read the same list.
+        // PERF: each character is projected once a frame, by a projection made once; both passes
+        // read the same list, and a character given a bar is struck from it for the arrow pass.
+        var projection = new Projection(camera, screen);
+        _frame++;
         _viewports.Clear();
         for (int i = 0; i < living.Count; i++)
         {
-            _viewports.Add(Qualifies(living[i]) ? ViewportOf(camera, living[i], screen) : new Vector3(float.NaN));
+            _viewports.Add(Qualifies(living[i]) ? ViewportOf(projection, living[i]) : new Vector3(float.NaN));
         }
 
-        _keep.Clear();
         if (HealthPrototype is not null)
         {
             for (int i = 0; i < living.Count; i++)
@@ -91,8 +93,8 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
                 {
                     continue;
                 }
+                _viewports[i] = new Vector3(float.NaN);
                 SceneObject owner = living[i].Owner;
-                _keep.Add(owner);
                 if (!_bars.TryGetValue(owner, out Shown? bar))
                 {
                     bar = new Shown(World.Copy(HealthPrototype, HealthPrototype.Transform.Position, HealthPrototype.Transform.Rotation, Owner));
@@ -102,19 +104,18 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
                     }
                     _bars.Add(owner, bar);
                 }
+                bar.Seen = _frame;
                 bar.Place(new Vector2((v.X * screen.X) + (Offset.X * screen.Y), (v.Y * screen.Y) + (Offset.Y * screen.Y)), scale, null);
             }
         }
         Sweep(_bars);
 
-        _keep.Clear();
         if (ArrowPrototype is not null)
         {
             for (int i = 0; i < living.Count; i++)
             {
                 Vector3 v = _viewports[i];
-                SceneObject owner = living[i].Owner;
-                if (float.IsNaN(v.Z) || _bars.ContainsKey(owner))
+                if (float.IsNaN(v.Z))
                 {
                     continue;
                 }
@@ -123,12 +124,13 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
                 float angle = ArrowAngle(x, y);
                 x = Math.Clamp(x, EdgeLow, EdgeHigh);
                 y = Math.Clamp(y, EdgeLow, EdgeHigh);
-                _keep.Add(owner);
+                SceneObject owner = living[i].Owner;
                 if (!_away.TryGetValue(owner, out Shown? arrow))
                 {
                     arrow = new Shown(World.Copy(ArrowPrototype, Vector3.Zero, Quaternion.Identity, Owner));
                     _away.Add(owner, arrow);
                 }
+                arrow.Seen = _frame;
                 arrow.Place(new Vector2(x * screen.X, y * screen.Y), scale, angle);
             }
         }
@@ -158,39 +160,17 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
         return v.Z > 0f && v.Y >= Inset && v.Y <= 1f - Inset && v.X >= inset && v.X <= 1f - inset;
     }
 
-    /// <summary>
-    /// <paramref name="point"/> seen by <paramref name="camera"/>: x and y 0..1 across and up the screen,
-    /// z the depth in front (negative behind, where x and y come out mirrored); zero without a camera.
-    /// </summary>
-    public static Vector3 Viewport(CameraView? camera, Vector3 point, Vector2 screen)
-    {
-        if (camera is null)
-        {
-            return Vector3.Zero;
-        }
-        Vector3 local = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
-        if (MathF.Abs(local.Z) < 1e-5f)
-        {
-            local.Z = -1e-5f;
-        }
-        float focal = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        float aspect = screen.X / screen.Y;
-        float x = local.X * focal / aspect / local.Z;
-        float y = local.Y * focal / local.Z;
-        return new Vector3((x + 1f) * 0.5f, (y + 1f) * 0.5f, local.Z);
-    }
-
     private bool Qualifies(CharacterMotor character) =>
         character.Actor is { } actor && (Player is null || actor.Side != Player.Side);
 
-    private static Vector3 ViewportOf(CameraView? camera, CharacterMotor character, Vector2 screen)
+    private static Vector3 ViewportOf(in Projection projection, CharacterMotor character)
     {
         Vector3 top = character.Transform.Position;
         if (character.Owner.Get<CapsuleVolume>() is { } body)
         {
             top.Y += body.Center.Y + (body.Height * 0.5f);
         }
-        return Viewport(camera, top, screen);
+        return projection.Of(top);
     }
 
     private void Sweep(Dictionary<SceneObject, Shown> shown)
@@ -198,7 +178,7 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
         _drop.Clear();
         foreach (KeyValuePair<SceneObject, Shown> entry in shown)
         {
-            if (!_keep.Contains(entry.Key))
+            if (entry.Value.Seen != _frame)
             {
                 _drop.Add(entry.Key);
             }
@@ -210,12 +190,54 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
         }
     }
 
+    /// <summary>
+    /// Points as a camera sees them: x and y 0..1 across and up the screen, z the depth in front
+    /// (negative behind, where x and y come out mirrored); zero without a camera.
+    /// </summary>
+    private readonly struct Projection
+    {
+        private readonly Vector3 _eye;
+        private readonly Quaternion _toView;
+        private readonly Vector2 _focal;
+        private readonly bool _none;
+
+        public Projection(CameraView? camera, Vector2 screen)
+        {
+            _none = camera is null;
+            if (camera is null)
+            {
+                return;
+            }
+            _eye = camera.Transform.Position;
+            _toView = Quaternion.Inverse(camera.Transform.Rotation);
+            float focal = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+            _focal = new Vector2(focal * screen.Y / screen.X, focal);
+        }
+
+        public Vector3 Of(Vector3 point)
+        {
+            if (_none)
+            {
+                return Vector3.Zero;
+            }
+            Vector3 local = Vector3.Transform(point - _eye, _toView);
+            if (MathF.Abs(local.Z) < 1e-5f)
+            {
+                local.Z = -1e-5f;
+            }
+            return new Vector3(((local.X * _focal.X / local.Z) + 1f) * 0.5f, ((local.Y * _focal.Y / local.Z) + 1f) * 0.5f, local.Z);
+        }
+    }
+
     /// <summary>A bar or arrow object with its element, placed only when its place changes.</summary>
     private sealed class Shown(SceneObject obj)
     {
         public SceneObject Obj { get; } = obj;
 
         public UiElement? Element { get; } = obj.Get<UiNode>()?.Element;
+
+        /// <summary>The manager's frame this was last placed in.</summary>
+        public int Seen { get; set; }
 
         private Vector2 _pixels = new(float.NaN);
         private float _scale = float.NaN;
