@@ -86,7 +86,7 @@ public class HordeFightBenchmark
 
     /// <summary>
     /// Prints the bytes allocated over <paramref name="frames"/> frames, and those of the quiet frames
-    /// among them: frames in which nobody died, appeared or was cleared away.
+    /// among them: frames in which nobody died, appeared or was cleared away (destroyed or parked for reuse).
     /// </summary>
     private void ReportAllocation(int frames)
     {
@@ -96,18 +96,29 @@ public class HordeFightBenchmark
         for (int i = 0; i < frames; i++)
         {
             int kills = _kills;
-            int roots = _world.Roots.Count;
+            int roots = ActiveRoots();
             long before = GC.GetAllocatedBytesForCurrentThread();
             Frame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             all += bytes;
-            if (kills == _kills && roots == _world.Roots.Count)
+            if (kills == _kills && roots == ActiveRoots())
             {
                 quiet += bytes;
                 quietFrames++;
             }
         }
         Console.WriteLine($"// steady allocation horde fight ({Zombies} zombies): {all} B over {frames} frames; {quiet} B over the {quietFrames} frames with no death, spawn or clearing");
+    }
+
+    private int ActiveRoots()
+    {
+        int active = 0;
+        IReadOnlyList<SceneObject> roots = _world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            active += roots[i].ActiveSelf ? 1 : 0;
+        }
+        return active;
     }
 
     [GlobalCleanup]

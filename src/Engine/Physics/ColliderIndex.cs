@@ -22,7 +22,8 @@ internal sealed class ColliderIndex
     private readonly List<Hull> _others = [];
 
     /// <summary>Switched-off hulls whose bodies wait for their return; they keep slots in the moving tree through rebuilds.</summary>
-    private readonly HullRoster _resting = new(static hull => ref hull.RestSlot);
+    // PERF: sized for the switched-off fists of a horde of 400 and more, so parking them never grows it.
+    private readonly HullRoster _resting = new(static hull => ref hull.RestSlot, 1024);
     private int _goneShapes;
     private bool _othersStale;
     private int _stepsSinceBuild;

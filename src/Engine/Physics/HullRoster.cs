@@ -5,9 +5,11 @@ namespace Greyacre.Engine.Physics;
 /// asking for membership cost the same however many there are.
 /// </summary>
 /// <remarks>PERF: colliders switched on and off every blow must not search the list of every trigger or body.</remarks>
-internal sealed class HullRoster(HullRoster.SlotOf slotOf)
+/// <param name="slotOf">Where a hull keeps its place.</param>
+/// <param name="capacity">Members held before the list grows.</param>
+internal sealed class HullRoster(HullRoster.SlotOf slotOf, int capacity)
 {
-    private readonly List<Hull> _members = [];
+    private readonly List<Hull> _members = new(capacity);
 
     /// <summary>Where a hull keeps its place in this roster (-1 outside it).</summary>
     public delegate ref int SlotOf(Hull hull);

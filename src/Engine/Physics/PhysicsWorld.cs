@@ -29,8 +29,9 @@ public sealed class PhysicsWorld : IDisposable
     private readonly HullQueries _queries;
     private readonly TriggerTracker _triggers = new();
     private readonly CharacterSweep _sweep = new();
-    private readonly HullRoster _triggerRoster = new(static hull => ref hull.TriggerSlot);
-    private readonly HullRoster _bodyRoster = new(static hull => ref hull.BodySlot);
+    // PERF: sized for the fists of a horde of 400 armed at once, so arming one never grows it.
+    private readonly HullRoster _triggerRoster = new(static hull => ref hull.TriggerSlot, 512);
+    private readonly HullRoster _bodyRoster = new(static hull => ref hull.BodySlot, 256);
     private const int TidyThreshold = 64;
     private int _nextId;
     private int _addedSinceTidy;
