@@ -23,5 +23,11 @@ if (args is [Greyacre.Bench.Waves.WaveProfileRun.Flag, string ticks])
     return;
 }
 
+if (args is [Greyacre.Bench.ProfileRun.Flag, string target, string calls])
+{
+    Greyacre.Bench.ProfileRun.Run(target, calls);
+    return;
+}
+
 IConfig config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
