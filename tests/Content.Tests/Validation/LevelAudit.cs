@@ -440,6 +440,10 @@ internal sealed class LevelAudit
                 continue;
             }
             CheckReached(location.Owner, "targetLocation", target.Position, location.locationRadius);
+            if (location.hasTime && location.time > 0f)
+            {
+                CheckTime(location);
+            }
         }
         var interactables = new List<InteractObject>();
         _world.FindAll(interactables, includeInactive: true);
@@ -449,6 +453,27 @@ internal sealed class LevelAudit
             if (interactable.Owner.ActiveInHierarchy || interactable.Owner.FindInParents<Quest>() is not null)
             {
                 CheckReached(interactable.Owner, "Position", interactable.Transform.Position, InteractReach);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A timed place that is its quest's first objective must be walkable in its time at walking
+    /// pace along the shortest walk from the quest's start; later ones start wherever the player is.
+    /// </summary>
+    private void CheckTime(LocationObjectives location)
+    {
+        float pace = _player?.Get<CharacterMotor>()?.WalkSpeed ?? 0f;
+        foreach ((Quest quest, WalkableReach reach) in _starts)
+        {
+            if (quest.objectives.Count == 0 || quest.objectives[0] != location)
+            {
+                continue;
+            }
+            float walk = reach.DistanceTo(location.targetLocation!.Position, location.locationRadius);
+            if (float.IsFinite(walk) && walk > location.time * pace)
+            {
+                _report.Fail(location.Owner, "time", $"{Seconds(location.time)} s for a {walk:0} m walk from the start of {quest.Owner.Name}: {location.time * pace:0} m at walking pace ({Seconds(pace)} m/s)");
             }
         }
     }

@@ -39,6 +39,8 @@ public sealed class LevelAuditFaultTests
         ["a spawn point off the grid"] = new(l => l.Spawner.enemySpawnPoints[1].Position = new Vector3(60f, 0f, 2f), _ => [$"{F}: Wave Spawner/Spawn Point 1: enemySpawnPoints[1]: (60, 2) is off the walkable grid"]),
         ["a walled-off spawn point"] = new(l => l.Fence(SoundLevel.SpawnPlaces[1], 2f), _ => [$"{F}: Wave Spawner/Spawn Point 1: enemySpawnPoints[1]: (27, 2) cannot be walked to from the start of Quest"]),
         ["a walled-off place to reach"] = new(l => l.Fence(SoundLevel.TargetPlace, 5f), _ => [$"{F}: Quest/Reach: targetLocation: (-24, -24) cannot be walked to from the start of Quest"]),
+        ["a place too far to reach in its time"] = new(l => (l.Reach.hasTime, l.Reach.time, l.Quest.objectives) = (true, 5f, [l.Reach, .. l.Quest.objectives.Where(o => o != l.Reach)]),
+            _ => [$"{F}: Quest/Reach: time: 5 s for a 28 m walk from the start of Quest: 17 m at walking pace (3.4 m/s)"]),
         ["a place to reach with no player to reach it"] = new(l => l.Reach.player = null, _ => [$"{F}: Quest/Reach: player: none: the place can never be reached"]),
         ["a walled-off survivor"] = new(l => l.Fence(SoundLevel.SurvivorPlace, 2.5f), l => [$"{F}: {PathOf(l.Survivor.Owner)}: Position: (17, 6) cannot be walked to from the start of Quest"]),
         ["a dialogue with nothing to say"] = new(l => l.Survivor.dialogue = [new Dialogue { name = "Ada" }], l => [$"{F}: {PathOf(l.Survivor.Owner)}: dialogue[0].sentences: dialogue \"Ada\" has no sentence"]),
