@@ -1,4 +1,3 @@
-using Greyacre.Engine.Core;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
 
@@ -51,8 +50,4 @@ internal static class CatalogueAudit
         }
         return report.Lines;
     }
-
-    /// <summary>Catalogue levels whose scene is not registered: the level selection shows them as coming soon.</summary>
-    public static IEnumerable<string> Unbuilt(RuntimeResources catalogue, SceneRegistry scenes) =>
-        catalogue.levels.Select((level, i) => (level, i)).Where(l => !scenes.Contains(l.level.sceneName)).Select(static l => $"level {l.i} ({l.level.sceneName}): not built yet");
 }

@@ -17,11 +17,7 @@ public sealed class ContentValidationTests(ITestOutputHelper output)
         using HeadlessHost host = new HeadlessHost().WithGame();
         RuntimeResources catalogue = RuntimeResources.Instance!;
         var faults = new List<string>(CatalogueAudit.Check(catalogue));
-        // A level of the catalogue whose scene is not registered yet is shown as coming soon and cannot be started.
-        foreach (string unbuilt in CatalogueAudit.Unbuilt(catalogue, host.World.Scenes))
-        {
-            output.WriteLine(unbuilt);
-        }
+        faults.AddRange(UnbuiltLevelCheck.Check(host, catalogue, output.WriteLine));
         foreach (string scene in catalogue.levels.Select(static l => l.sceneName).Distinct().Where(host.World.Scenes.Contains))
         {
             host.World.LoadScene(scene);

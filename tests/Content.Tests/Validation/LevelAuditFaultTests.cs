@@ -1,7 +1,9 @@
 using System.Numerics;
 using Greyacre.Content.Catalogue;
+using Greyacre.Content.Menu;
 using Greyacre.Content.Tests.Support;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Flow;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Tutorials;
@@ -150,6 +152,28 @@ public sealed class LevelAuditFaultTests
         }
 
         Assert.Equal([expected], CatalogueAudit.Check(catalogue));
+    }
+
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "resources: levels[3]: sceneName: level 3 (Unbuilt) is not built, and the level selection does not show it as coming soon" })]
+    public void A_level_not_built_yet_passes_only_while_the_level_selection_shows_it_as_coming_soon(bool unmarked, string[] expected)
+    {
+        using HeadlessHost host = new HeadlessHost().WithGame();
+        RuntimeResources catalogue = RuntimeResources.Instance!;
+        catalogue.levels[3] = new RuntimeLevel { sceneName = "Unbuilt" };
+        if (unmarked)
+        {
+            host.World.Scenes.Register(MenuScene.Name, static world =>
+            {
+                MenuScene.Build(world);
+                world.FindFirst<LevelSelection>(includeInactive: true)!.comingSoonMarks = [];
+            });
+        }
+        var notes = new List<string>();
+
+        Assert.Equal(expected, UnbuiltLevelCheck.Check(host, catalogue, notes.Add));
+        Assert.Equal(["level 3 (Unbuilt): not built yet"], notes);
     }
 
     [Fact]
