@@ -43,6 +43,8 @@ public static class Level1Scene
         StartAlive = 2,
         MaxAlive = 4,
         Interval = 3f,
+        // Time for the first lessons before the first shamblers come.
+        CalmSeconds = 10f,
         Landmarks = [new(LandmarkShape.Floodlight, 5.5f, 24.2f, 180f), new(LandmarkShape.WaterTower, -19f, 18f)],
         Pieces =
         [

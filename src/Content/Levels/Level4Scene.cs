@@ -27,7 +27,7 @@ public static class Level4Scene
         Edge = SiteEdge.Fence,
         EdgeColour = new Rgba(96, 84, 70),
         Start = new Vector3(0f, 0f, -14f),
-        DayStart = 19.25f * 3600f,
+        DayStart = 18.75f * 3600f,
         FogDensity = 0.022f,
         Landmarks = [new(LandmarkShape.Floodlight, -7f, 7f, 135f), new(LandmarkShape.WaterTower, 20f, 20f), new(LandmarkShape.RadioMast, -22f, -21f)],
         Pieces =

@@ -70,7 +70,8 @@ internal static class SitePieces
                 ArenaCover.Boxed(world, SiteMeshes.Tent, SceneKit.Plain, at, yaw, ground: ground);
                 break;
             case PieceKind.Fire:
-                ArenaCover.Round(world, SiteMeshes.Fire, SceneKit.Stone, at, yaw, ground);
+                // Its collider stands as tall as the flames, so nobody walks through the fire.
+                ArenaCover.Round(world, SiteMeshes.Fire, SceneKit.Stone, at, yaw, ground).Get<CapsuleVolume>()!.Height = 2.4f;
                 SceneObject flames = world.CreateObject("Fire Flames");
                 flames.Transform.Position = at;
                 flames.Add(new MeshRenderer { Mesh = SiteMeshes.FireFlames, Material = Flames, IsStatic = true });
