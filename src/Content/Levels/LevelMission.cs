@@ -2,6 +2,7 @@ using System.Numerics;
 using Greyacre.Content.Arena;
 using Greyacre.Content.Interaction;
 using Greyacre.Engine.Core;
+using Greyacre.Game.Achievements;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
@@ -68,7 +69,25 @@ public static class LevelMission
         questObject.Deactivate();
         Quest quest = questObject.Add(new Quest { questInfo = new QuestInformation { name = brief.Name, summary = brief.Summary } });
         quest.objectives = [.. objectives(questObject)];
+        quest.OnQuestStart.Add(() => Announce(brief));
         return quest;
+    }
+
+    /// <summary>Seconds the mission in words stays at the top of the screen as the level starts.</summary>
+    public const float BriefSeconds = 5f;
+
+    /// <summary>The mission in words at the top of the screen, long enough to read.</summary>
+    private static void Announce(LevelBrief brief)
+    {
+        if (NotificationManager.Instance is not { } notes)
+        {
+            return;
+        }
+        notes.ShowMainNotification(brief.Summary);
+        if (notes.mainNotiffs.LastOrDefault() is { } shown)
+        {
+            shown.lifeTime = BriefSeconds;
+        }
     }
 
     /// <summary>A place to reach within <paramref name="radius"/>, its beacon under the objective so that it shows only while the objective runs.</summary>

@@ -142,6 +142,17 @@ public sealed class LevelMissionTests
 
     [Theory]
     [MemberData(nameof(Levels))]
+    public void The_mission_in_words_stays_at_the_top_for_its_first_seconds(string scene, int index)
+    {
+        using HeadlessHost host = Open(scene, index).Host;
+
+        var notes = Game.Achievements.NotificationManager.Instance!;
+        host.StepSeconds(LevelMission.BriefSeconds - 0.5f);
+        Assert.Contains(notes.mainNotiffs, n => n.notifText?.Text == LevelBriefs.All[index].Summary && !n.HasEnded);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
     public void Every_mission_item_place_and_person_can_be_walked_to_from_the_start(string scene, int index)
     {
         (HeadlessHost host, CharacterMotor player) = Open(scene, index);
