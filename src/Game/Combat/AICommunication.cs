@@ -8,12 +8,17 @@ using Greyacre.Game.Kit.Characters;
 namespace Greyacre.Game.Combat;
 
 /// <summary>
-/// Keeps a character's set of friends: living allies of its side within <see cref="Distance"/>.
-/// A few times per second it drops friends that moved away or died, finds new ones, and tells
-/// both characters of each change with the messages "OnFoundFriend" and "OnLostFriend" (the
-/// other actor as argument).
+/// Keeps a character's set of friends: living allies of its side within <see cref="Distance"/>,
+/// at most <see cref="MaxFriends"/>. A few times per second it drops friends that moved away or
+/// died, finds new ones, and tells both characters of each change with the messages
+/// "OnFoundFriend" and "OnLostFriend" (the other actor as argument).
 /// </summary>
-/// <remarks>Driven by its character's motor every frame; expects an actor on its own object.</remarks>
+/// <remarks>
+/// Driven by its character's motor every frame; expects an actor on its own object. Friendship is
+/// mutual, so two characters become friends only while both have room. PERF: a character with a
+/// full set does not look for more, so a horde pressed on one point costs in proportion to its
+/// size, not to its pairs; an alert still runs through the whole horde from friend to friend.
+/// </remarks>
 public sealed class AICommunication : AIComponent, IOwnsCopiedState, IRestartable
 {
     public const string FoundFriend = "OnFoundFriend";
@@ -36,12 +41,15 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState, IRestartabl
     public float Distance = 12f;
     public float UpdateDelay = 0.2f;
 
+    /// <summary>The most friends a character keeps.</summary>
+    public int MaxFriends = 32;
+
     /// <summary>A development aid; there is no debug drawing in this build, so it draws nothing.</summary>
     public bool DebugFriends;
 
     private Actor? _actor;
-    // PERF: sized for a horde of 400 packed within range (a scan finds at most 256, the others' scans add the rest), so it never grows.
-    private const int FriendCapacity = 512;
+    // PERF: sized for the default most friends, so it never grows.
+    private const int FriendCapacity = 32;
     private HashSet<Actor> _friends = new(FriendCapacity);
     private float _wait;
 
@@ -123,6 +131,10 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState, IRestartabl
 
     private void FindNewFriends(Actor actor)
     {
+        if (_friends.Count >= MaxFriends)
+        {
+            return;
+        }
         Collider[] buffer = _buffer ??= new Collider[256];
         HashSet<Actor> found = _found ??= new HashSet<Actor>(256);
         found.Clear();
@@ -134,7 +146,8 @@ public sealed class AICommunication : AIComponent, IOwnsCopiedState, IRestartabl
             {
                 continue;
             }
-            if (System.Numerics.Vector3.Distance(actor.Position, other.Position) >= Distance || get(other) is not { } theirs)
+            if (System.Numerics.Vector3.Distance(actor.Position, other.Position) >= Distance || get(other) is not { } theirs ||
+                (!_friends.Contains(other) && (_friends.Count >= MaxFriends || theirs._friends.Count >= theirs.MaxFriends)))
             {
                 continue;
             }

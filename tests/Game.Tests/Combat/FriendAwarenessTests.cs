@@ -70,6 +70,20 @@ public sealed class FriendAwarenessTests
         Assert.Equal(["found A"], b.Messages.Heard);
     }
 
+    [Fact]
+    public void A_crowd_keeps_at_most_the_most_friends_each_and_every_friendship_is_mutual()
+    {
+        using HeadlessHost host = KitFixture.Host();
+        List<Ally> crowd = [.. Enumerable.Range(0, 45).Select(i => Spawn(host, $"Z{i}", i * 0.1f))];
+
+        host.StepSeconds(1f);
+
+        Assert.All(crowd, ally => Assert.InRange(ally.Communication!.FriendCount, 1, ally.Communication.MaxFriends));
+        Assert.Contains(crowd, ally => ally.Communication!.FriendCount == ally.Communication.MaxFriends);
+        Assert.All(crowd, ally => Assert.All(ally.Communication!.Friends, friend =>
+            Assert.Contains(ally.Actor, crowd.Single(c => c.Actor == friend).Communication!.Friends)));
+    }
+
     [Theory]
     [InlineData(12f)]  // the range is exclusive
     [InlineData(20f)]

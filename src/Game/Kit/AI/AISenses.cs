@@ -20,8 +20,8 @@ public sealed class AISenses : AIComponent, IRestartable
     /// <summary>The bool animation parameter set once the character is aware of the player.</summary>
     public const string AlertedParameter = "Alerted";
 
-    // PERF: sized for a horde of 400 packed within friend range, so friends found as it gathers never grow it.
-    private readonly List<Actor> _friends = new(512);
+    // PERF: sized for the friend awareness's default most friends, so friends found as it gathers never grow it.
+    private readonly List<Actor> _friends = new(32);
     private AnimationDriver? _animation;
     private float _wait;
 
