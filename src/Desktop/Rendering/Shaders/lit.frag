@@ -22,13 +22,18 @@ uniform vec2 spotCone;       // cosines of the inner and outer half-angles
 
 out vec4 finalColor;
 
-// Light of the spot reaching a surface, linear.
+// Light of the spot reaching a surface, linear; most of a picture lies outside the cone and
+// stops at the first test.
 vec3 spotLight()
 {
     vec3 toSurface = surfacePosition - spotPosition;
     float distance = length(toSurface);
     vec3 way = toSurface / max(distance, 0.001);
     float cone = smoothstep(spotCone.y, spotCone.x, dot(way, spotDirection));
+    if (cone <= 0.0 || distance >= spotRange)
+    {
+        return vec3(0.0);
+    }
     // Full at the lamp, a quarter at half the range, gone at the range.
     float x = distance / spotRange;
     float reach = clamp(1.0 - x * x, 0.0, 1.0);
@@ -42,7 +47,11 @@ void main()
     vec3 lit = shade;
     if (unlit < 0.5 && spotColor != vec3(0.0))
     {
-        lit = sqrt(shade * shade + albedo * spotLight());
+        vec3 spot = spotLight();
+        if (spot != vec3(0.0))
+        {
+            lit = sqrt(shade * shade + albedo * spot);
+        }
     }
     vec4 texel = texture(texture0, texCoord);
     float haze = fog * (1.0 - 0.6 * unlit);
