@@ -47,6 +47,8 @@ internal sealed class AutoplayRun : ILogSink
             var session = new AutoplaySession(world, seed, level);
             // A failed attempt is restarted from its panel, as a player would, while the time allows.
             session.Bot.RetryAfterFailure = true;
+            // GREYACRE_AUTOPLAY_TRACE set: a line a game second of what the bot saw, on the error stream.
+            session.Trace = Environment.GetEnvironmentVariable("GREYACRE_AUTOPLAY_TRACE") is null ? null : errors;
             LevelFigures? figures = null;
             session.LevelEnded += f => figures ??= f.Completed ? f : null;
             world.LoadScene(Content.GreyacreGame.StartScene);

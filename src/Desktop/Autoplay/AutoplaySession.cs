@@ -41,6 +41,9 @@ internal sealed class AutoplaySession
 
     public AutoplayBot Bot => _bot;
 
+    /// <summary>Where a line a game second of what the bot sees goes; null for none.</summary>
+    public TextWriter? Trace { get; set; }
+
     /// <summary>Raised each time a level's result panel shows, with the figures of all its attempts so far.</summary>
     public event Action<LevelFigures>? LevelEnded;
 
@@ -52,6 +55,10 @@ internal sealed class AutoplaySession
     {
         _screen.Read();
         Measure();
+        if (Trace is not null && _scene is not null && (int)(_seconds - _world.Clock.DeltaTime) != (int)_seconds)
+        {
+            Trace.WriteLine(ViewTrace.Line(_seconds, _screen));
+        }
         _bot.Act(_screen, _hands, frameSeconds);
         _hands.Apply(_world.Input);
     }

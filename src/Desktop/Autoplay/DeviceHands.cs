@@ -20,6 +20,7 @@ internal sealed class DeviceHands(InputMap map) : IBotControls
     private readonly HashSet<string> _tapped = new(StringComparer.Ordinal);
     private readonly HashSet<string> _downLastFrame = new(StringComparer.Ordinal);
     private readonly List<Key> _menuKeys = [];
+    private readonly Dictionary<Key, bool> _keys = [];
     private float _horizontal;
     private float _vertical;
     private float _lookRight;
@@ -75,9 +76,20 @@ internal sealed class DeviceHands(InputMap map) : IBotControls
         }
         _tapped.Clear();
         _tapped.UnionWith(waiting);
+        // One key may be both an action's and a menu's (Enter moves a conversation on and presses a button): down if either asks.
+        _keys.Clear();
         foreach (string action in Actions.All)
         {
             Press(input, action, down.Contains(action));
+        }
+        foreach (Key key in (ReadOnlySpan<Key>)[Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Escape])
+        {
+            _keys[key] = _keys.GetValueOrDefault(key) || _menuKeys.Contains(key);
+        }
+        _menuKeys.Clear();
+        foreach ((Key key, bool keyDown) in _keys)
+        {
+            input.SetKey(key, keyDown);
         }
         _downLastFrame.Clear();
         _downLastFrame.UnionWith(down);
@@ -86,12 +98,6 @@ internal sealed class DeviceHands(InputMap map) : IBotControls
         input.AddPointerMovement(new System.Numerics.Vector2(_lookRight, _lookDown));
         _lookRight = 0f;
         _lookDown = 0f;
-        Key[] menu = [.. _menuKeys];
-        _menuKeys.Clear();
-        foreach (Key key in (ReadOnlySpan<Key>)[Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Escape])
-        {
-            input.SetKey(key, Array.IndexOf(menu, key) >= 0);
-        }
     }
 
     private void Press(InputState input, string action, bool down)
@@ -105,7 +111,7 @@ internal sealed class DeviceHands(InputMap map) : IBotControls
             switch (binding.Source)
             {
                 case BindingSource.Key:
-                    input.SetKey((Key)binding.Code, down);
+                    _keys[(Key)binding.Code] = _keys.GetValueOrDefault((Key)binding.Code) || down;
                     return;
                 case BindingSource.Mouse:
                     input.SetMouseButton((MouseButton)binding.Code, down);
