@@ -12,8 +12,8 @@ internal sealed class Gunner
     private const float SwitchPause = 0.6f;
     private const float ReloadPause = 1.2f;
 
-    /// <summary>Changes in a row that found no gun with rounds: a whole turn of the slots.</summary>
-    private const int FruitlessTurn = 4;
+    /// <summary>Changes from the bat in a row that found no gun with rounds: a whole turn of the slots.</summary>
+    private const int FruitlessTurn = 3;
     private const float MeleeRest = 12f;
 
     private int _burst;
@@ -43,8 +43,22 @@ internal sealed class Gunner
     /// <summary>Whether the gun in hand is on its last rounds with none in reserve.</summary>
     public bool Short => Unarmed || !Ammo.Melee && Ammo.Reserve == 0 && Ammo.Loaded < 5;
 
-    /// <summary>The range the weapon in hand is used at.</summary>
-    public float Reach => Ammo.Melee ? 1.6f : 40f;
+    /// <summary>Whether the gun in hand (or, with the bat, every gun) has less than two magazines left.</summary>
+    public bool LowOnRounds => Ammo.Melee || Ammo.Loaded + Ammo.Reserve < 2 * Math.Max(FullLoad, 5);
+
+    private int FullLoad => _fullLoads.GetValueOrDefault(Ammo.Gun);
+
+    /// <summary>The range the weapon in hand is used at: a shot farther off mostly misses.</summary>
+    public float Reach => Ammo.Melee ? 1.6f : PickupUses.Key(Ammo.Gun) switch
+    {
+        "pistol" => 24f,
+        "shotgun" => 13f,
+        "sniper" => 80f,
+        _ => 34f,
+    };
+
+    /// <summary>Whether the gun in hand fires once for each press.</summary>
+    public bool SingleShot => PickupUses.Key(Ammo.Gun) is "pistol" or "shotgun" or "sniper";
 
     /// <summary>Holds or lets go of the trigger for this frame.</summary>
     public void Trigger(IBotControls controls, bool fire)
@@ -59,10 +73,32 @@ internal sealed class Gunner
         controls.Hold(Actions.Fire, _burst < BurstFrames);
     }
 
-    /// <summary>Reloads or changes weapon as the ammunition line asks; <paramref name="calm"/> allows topping up a half magazine.</summary>
-    public void Keep(IBotControls controls, bool calm)
+    /// <summary>
+    /// Reloads or changes weapon as the ammunition line asks; <paramref name="calm"/> allows topping up a half magazine,
+    /// <paramref name="gunInHand"/> takes out a gun even with no rounds (rounds picked up go to the gun in hand).
+    /// </summary>
+    public void Keep(IBotControls controls, bool calm, bool gunInHand = false)
     {
-        if (Ammo.Melee || Ammo.Empty)
+        if (gunInHand && Ammo.Melee)
+        {
+            if (_untilSwitch <= 0f)
+            {
+                controls.Tap(Actions.NextWeapon);
+                _untilSwitch = SwitchPause;
+            }
+            return;
+        }
+        if (Ammo.Empty && !gunInHand)
+        {
+            // An empty gun is never held: on to the next slot, the bat at the latest.
+            if (_untilSwitch <= 0f)
+            {
+                controls.Tap(Actions.NextWeapon);
+                _untilSwitch = SwitchPause;
+            }
+            return;
+        }
+        if (Ammo.Melee)
         {
             if (_meleeRest <= 0f && _untilSwitch <= 0f)
             {

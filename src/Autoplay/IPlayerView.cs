@@ -38,7 +38,7 @@ public interface IPlayerView
     /// <summary>Enemies with a health bar over them (in view) or an arrow at the screen's edge (out of view).</summary>
     IReadOnlyList<Sighting> Enemies { get; }
 
-    /// <summary>Things to take or people to talk to that are on screen, named by their prompt title.</summary>
+    /// <summary>Things to take or people to talk to that are on screen, named by their prompt title; a reward case is "Briefcase".</summary>
     IReadOnlyList<Sighting> Pickups { get; }
 
     /// <summary>The title of the interaction prompt at the right edge, or null while it is hidden.</summary>

@@ -18,7 +18,14 @@ internal sealed class LevelPilot(int seed)
     private const float KiteDistance = 5.5f;
     private const float CloseFight = 14f;
     private const float MeleeFight = 3.5f;
-    private const float HeadShotRange = 18f;
+    private const float HeadShotRange = 14f;
+
+    /// <summary>Flat distances at which the bat's swing lands: closer than the near one it is too cramped to swing.</summary>
+    private const float StrikeFar = 1.5f;
+    private const float StrikeNear = 1.05f;
+
+    /// <summary>Degrees off the cross-hair at which a swing still lands.</summary>
+    private const float MeleeArc = 14f;
 
     /// <summary>Seconds spent looking round for a gun or rounds before the mission goes on without.</summary>
     private const float SearchSeconds = 5f;
@@ -32,6 +39,8 @@ internal sealed class LevelPilot(int seed)
     private readonly Aimer _aim = new();
     private readonly Gunner _gun = new();
     private readonly RouteFollower _route = new();
+    private readonly Scavenger _scavenger = new();
+    private Sighting? _fetching;
     private readonly Dictionary<string, float> _waits = new(StringComparer.Ordinal);
     private string _objective = "";
     private Vector3? _anchor;
@@ -56,6 +65,7 @@ internal sealed class LevelPilot(int seed)
         _clock += seconds;
         _aim.Observe(view.ViewYaw);
         _gun.Read(view, seconds);
+        _scavenger.Read(_gun.Ammo);
         if (Overlay(view, controls))
         {
             return;
@@ -71,7 +81,7 @@ internal sealed class LevelPilot(int seed)
 
         _steady = target is { } t && OnTarget(t, AimPitch(t)) ? _steady + 1 : 0;
         bool onTarget = _steady >= SteadyFrames;
-        bool fire = onTarget && (!_gun.Ammo.Melee || target!.Value.Distance < 1.9f);
+        bool fire = _gun.Ammo.Melee ? target is { } foe && MathF.Abs(foe.Yaw) < MeleeArc && Bearings.FlatDistance(foe.Position, view.PlayerPosition) < StrikeFar : onTarget;
         bool aim = lesson.HasFlag(Lesson.Aim) || target is { } a && !_gun.Ammo.Melee && a.Distance > 4f;
         if (lesson.HasFlag(Lesson.Shoot) && !fire)
         {
@@ -79,7 +89,8 @@ internal sealed class LevelPilot(int seed)
         }
         _gun.Trigger(controls, fire);
         controls.Hold(Actions.Aim, aim);
-        _gun.Keep(controls, calm: threats.Nearest > 15f);
+        bool roundsAhead = _fetching is { } fetch && PickupUses.Of(fetch.Name) == PickupUse.Ammo && fetch.Distance < 5f;
+        _gun.Keep(controls, calm: threats.Nearest > 15f, gunInHand: roundsAhead);
         Practise(controls, lesson, view.ViewYaw, ref move);
         if (prompted && Every(Actions.Interact, TapPause * 2f))
         {
@@ -165,14 +176,27 @@ internal sealed class LevelPilot(int seed)
     private (Vector3 Move, float? Face, bool Prompted) Goal(IPlayerView view, Lesson lesson, Threats threats)
     {
         Vector3 at = view.PlayerPosition;
-        _searching = _gun.Short && threats.Nearest > 3f ? _searching + _seconds : 0f;
-        if (lesson.HasFlag(Lesson.Take) || _searching > 0f && (view.Pickups.Count > 0 || _searching < SearchSeconds))
+        if (lesson.HasFlag(Lesson.Take))
         {
+            _fetching = null;
             if (Wanted(view) is { } item)
             {
                 return (_route.Toward(view, item.Position, 0.5f, _seconds), null, view.Prompt is not null);
             }
             return (Vector3.Zero, view.ViewYaw + 60f, view.Prompt is not null);
+        }
+        _fetching = _scavenger.Choose(view, _gun, threats, errand: view.Marker is not null);
+        if (_fetching is { } fetch)
+        {
+            Vector3 to = _scavenger.Approach(view, fetch, _gun);
+            bool take = view.Prompt is { } shown && (shown == fetch.Name || _scavenger.Useful(shown, view, _gun));
+            return (Kite(view, threats, _route.Toward(view, to, 0.3f, _seconds)), null, take);
+        }
+        // Nothing in hand that shoots and nothing in sight to take: a look round before going on without.
+        _searching = _gun.Unarmed && threats.Nearest > 3f ? _searching + _seconds : 0f;
+        if (_searching > 0f && _searching < SearchSeconds)
+        {
+            return (Vector3.Zero, view.ViewYaw + 60f, false);
         }
         float? face = null;
         if (view.Marker is { } marker)
@@ -202,13 +226,13 @@ internal sealed class LevelPilot(int seed)
         {
             return (_route.Toward(view, anchor, HoldRadius * 0.5f, _seconds), null, false);
         }
-        if (threats.Nearest < KiteDistance && !_gun.Ammo.Melee)
+        if (threats.Nearest < KiteDistance && !_gun.Ammo.Melee && !_gun.Ammo.Empty)
         {
             return (Kite(view, threats, Vector3.Zero), null, false);
         }
         if (_gun.Ammo.Melee && threats.Target is { } foe)
         {
-            return (_route.Toward(view, foe.Position, 1.2f, _seconds), null, false);
+            return (Strike(view, threats, foe), null, false);
         }
         if (threats.Target is null && threats.Behind is null)
         {
@@ -241,6 +265,30 @@ internal sealed class LevelPilot(int seed)
             }
         }
         return want;
+    }
+
+    /// <summary>
+    /// With the bat: closes to striking range and holds there, steps back when the enemy comes
+    /// closer than the swing wants, and backs away from a crowd.
+    /// </summary>
+    private Vector3 Strike(IPlayerView view, Threats threats, Sighting foe)
+    {
+        Vector3 at = view.PlayerPosition;
+        float distance = Bearings.FlatDistance(foe.Position, at);
+        if (threats.Close > 1)
+        {
+            return Kite(view, threats, Vector3.Zero);
+        }
+        if (distance > StrikeFar - 0.1f)
+        {
+            return _route.Toward(view, foe.Position, StrikeFar - 0.25f, _seconds);
+        }
+        if (distance < StrikeNear)
+        {
+            Vector3 back = Bearings.Flat(at - foe.Position);
+            return view.IsWalkable(at + back) ? Vector3.Normalize(back) : Vector3.Zero;
+        }
+        return Vector3.Zero;
     }
 
     /// <summary>With nothing to do, walks to places round about to meet what is coming.</summary>
@@ -319,7 +367,8 @@ internal sealed class LevelPilot(int seed)
         return MathF.Abs(enemy.Yaw) <= tolerance && MathF.Abs(pitch) <= tolerance * 1.5f;
     }
 
-    private static bool HeadShot(Sighting enemy) => enemy.Distance is > 2.5f and < HeadShotRange;
+    /// <summary>The head near by, or when it is all that shows over cover.</summary>
+    private static bool HeadShot(Sighting enemy) => enemy.HeadShown && (enemy.Distance is > 2.5f and < HeadShotRange || !enemy.BodyShown);
 
     private static float AimPitch(Sighting enemy) => HeadShot(enemy) ? enemy.HeadPitch : enemy.Pitch;
 

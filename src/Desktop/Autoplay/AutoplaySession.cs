@@ -10,7 +10,7 @@ namespace Greyacre.Desktop.Autoplay;
 /// <summary>
 /// The bot at the controls of one world: before each frame it reads the screen, lets the bot act
 /// and presses what it chose. Beside it, and never shown to the bot, it keeps each level's figures
-/// (game time, shots fired by the player's guns, health lost, over every attempt) and hands them on when a result shows.
+/// (game time, shots fired by the player's guns and how many struck a body or a head, health lost, over every attempt) and hands them on when a result shows.
 /// </summary>
 internal sealed class AutoplaySession
 {
@@ -26,6 +26,8 @@ internal sealed class AutoplaySession
     private string? _scene;
     private float _seconds;
     private int _shots;
+    private int _hits;
+    private int _headHits;
     private float _damage;
     private bool _reported;
     private int _attempts;
@@ -79,6 +81,8 @@ internal sealed class AutoplaySession
         _scene = level;
         _seconds = 0f;
         _shots = 0;
+        _hits = 0;
+        _headHits = 0;
         _damage = 0f;
         _attempts = 1;
     }
@@ -124,12 +128,19 @@ internal sealed class AutoplaySession
         {
             if (gun.Owner.Root == _health.Owner.Root && _guns.Add(gun))
             {
-                gun.Fired += _ => _shots++;
+                gun.Fired += Count;
             }
         }
     }
 
-    private LevelFigures Figures(LevelResult result) => new(LevelNumber(_scene!), _scene!, result, _seconds, _shots, _damage, _attempts);
+    private void Count(Gun gun)
+    {
+        _shots++;
+        _hits += gun.LastShot.CharacterHits > 0 ? 1 : 0;
+        _headHits += gun.LastShot.HitHead ? 1 : 0;
+    }
+
+    private LevelFigures Figures(LevelResult result) => new(LevelNumber(_scene!), _scene!, result, _seconds, _shots, _hits, _headHits, _damage, _attempts);
 
     /// <summary>The level's number (1 for the first) when <paramref name="scene"/> is one of the catalogue's levels, else 0.</summary>
     public static int LevelNumber(string scene)

@@ -11,8 +11,11 @@ using Greyacre.Engine.UI;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Hud;
 using Greyacre.Game.Interaction;
+using Greyacre.Game.Kit;
 using Greyacre.Game.Kit.Player;
+using Greyacre.Game.Kit.Weapons;
 using Greyacre.Game.Tutorials;
+using Greyacre.Game.Worlds;
 using BotScreen = Greyacre.Autoplay.Screen;
 
 namespace Greyacre.Desktop.Autoplay;
@@ -28,6 +31,9 @@ internal sealed class ScreenReader : IPlayerView
     private const float PickupSight = 30f;
     private const float PickupRefresh = 0.5f;
 
+    /// <summary>What a reward case is called among the pickups: it has no prompt, it opens when walked into.</summary>
+    public const string CaseName = "Briefcase";
+
     /// <summary>Where a character without a body volume is aimed at: about the middle of a standing body.</summary>
     private const float BodyHeight = 1.1f;
 
@@ -38,6 +44,7 @@ internal sealed class ScreenReader : IPlayerView
     private readonly List<Sighting> _enemies = [];
     private readonly List<Sighting> _pickups = [];
     private readonly List<InteractObject> _interactables = [];
+    private readonly List<RewardScript> _cases = [];
     private readonly List<Vector2> _route = [];
     private readonly SceneParts _parts = new();
     private GridPathSearch? _search;
@@ -200,7 +207,8 @@ internal sealed class ScreenReader : IPlayerView
             Vector3 body = feet + (Axes.Up * (volume?.Center.Y ?? BodyHeight));
             Vector3 head = volume is null ? body : feet + (Axes.Up * (volume.Center.Y + (volume.Height * 0.5f) - HeadBelowTop));
             (float yaw, float pitch) = Offset(camera, body);
-            _enemies.Add(new Sighting(Name(bar.Key), true, body, Vector3.Distance(PlayerPosition, body), yaw, pitch, Offset(camera, head).Pitch));
+            _enemies.Add(new Sighting(Name(bar.Key), true, body, Vector3.Distance(PlayerPosition, body), yaw, pitch, Offset(camera, head).Pitch,
+                Shown(camera, body), Shown(camera, head)));
         }
         foreach (KeyValuePair<SceneObject, SceneObject> arrow in display.Arrows)
         {
@@ -219,25 +227,48 @@ internal sealed class ScreenReader : IPlayerView
             _untilPickups = PickupRefresh;
             _interactables.Clear();
             _world.FindAll(_interactables);
+            _cases.Clear();
+            _world.FindAll(_cases);
         }
         _pickups.Clear();
         Vector2 window = _parts.Canvas!.Canvas.WindowSize;
         foreach (InteractObject thing in _interactables)
         {
-            if (thing.IsDestroyed || !thing.Owner.ActiveInHierarchy || thing is ItemPickup { Taken: true } || thing is NPCInteract { interacted: true })
+            if (!thing.IsDestroyed && thing.Owner.ActiveInHierarchy && thing is not ItemPickup { Taken: true } && thing is not NPCInteract { interacted: true })
             {
-                continue;
+                See(camera, window, thing.InteractTitle, thing.Transform.Position);
             }
-            Vector3 at = thing.Transform.Position;
-            float distance = Vector3.Distance(PlayerPosition, at);
-            if (distance > PickupSight || !camera.WorldToScreen(at, window, out Vector2 pixel)
-                || pixel.X < 0f || pixel.Y < 0f || pixel.X > window.X || pixel.Y > window.Y)
-            {
-                continue;
-            }
-            (float yaw, float pitch) = Offset(camera, at);
-            _pickups.Add(new Sighting(thing.InteractTitle, true, at, distance, yaw, pitch, pitch));
         }
+        foreach (RewardScript reward in _cases)
+        {
+            if (!reward.IsDestroyed && reward.Owner.ActiveInHierarchy)
+            {
+                See(camera, window, CaseName, reward.Transform.Position);
+            }
+        }
+    }
+
+    /// <summary>Adds the thing at <paramref name="at"/> to the pickups when it is near enough and inside the picture.</summary>
+    private void See(CameraView camera, Vector2 window, string name, Vector3 at)
+    {
+        float distance = Vector3.Distance(PlayerPosition, at);
+        if (distance > PickupSight || !camera.WorldToScreen(at, window, out Vector2 pixel)
+            || pixel.X < 0f || pixel.Y < 0f || pixel.X > window.X || pixel.Y > window.Y)
+        {
+            return;
+        }
+        (float yaw, float pitch) = Offset(camera, at);
+        _pickups.Add(new Sighting(name, true, at, distance, yaw, pitch, pitch));
+    }
+
+    /// <summary>Whether <paramref name="point"/> shows in the picture, not hidden behind scenery or cover.</summary>
+    private bool Shown(CameraView camera, Vector3 point)
+    {
+        Vector3 eye = camera.Transform.Position;
+        Vector3 toPoint = point - eye;
+        float distance = toPoint.Length();
+        return distance < 0.01f
+            || !ShotCaster.Cast(_world.Physics(), eye, toPoint / distance, distance - 0.05f, KitLayers.SceneryMask, _parts.Player?.Root, out _);
     }
 
     private static (float Yaw, float Pitch) Offset(CameraView camera, Vector3 point)
