@@ -82,7 +82,8 @@ internal sealed class LevelPilot(int seed)
         _steady = target is { } t && OnTarget(t, AimPitch(t)) ? _steady + 1 : 0;
         bool onTarget = _steady >= SteadyFrames;
         bool fire = _gun.Ammo.Melee ? target is { } foe && MathF.Abs(foe.Yaw) < MeleeArc && Bearings.FlatDistance(foe.Position, view.PlayerPosition) < StrikeFar : onTarget;
-        bool aim = lesson.HasFlag(Lesson.Aim) || target is { } a && !_gun.Ammo.Melee && a.Distance > 4f;
+        // With the bat the aim keeps the body turned to the enemy, so the swing meets it.
+        bool aim = lesson.HasFlag(Lesson.Aim) || target is { } a && (_gun.Ammo.Melee ? a.Distance < 4f : a.Distance > 4f);
         if (lesson.HasFlag(Lesson.Shoot) && !fire)
         {
             fire = Every("lesson fire", LessonPause * 0.5f);
@@ -154,6 +155,7 @@ internal sealed class LevelPilot(int seed)
         _goal = null;
         _roam = null;
         _route.Forget();
+        _scavenger.Forget();
     }
 
     /// <summary>A new objective (its line with the counts left out) forgets the old goal; one that starts where the last place was reached holds that place.</summary>
@@ -275,7 +277,7 @@ internal sealed class LevelPilot(int seed)
     {
         Vector3 at = view.PlayerPosition;
         float distance = Bearings.FlatDistance(foe.Position, at);
-        if (threats.Close > 1)
+        if (threats.Close > 2 && distance > StrikeFar)
         {
             return Kite(view, threats, Vector3.Zero);
         }

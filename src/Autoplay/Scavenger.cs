@@ -14,6 +14,9 @@ internal sealed class Scavenger
     private const float Quiet = 11f;
     private const float Detour = 8f;
     private const float Wander = 28f;
+
+    /// <summary>A pressing need this close is taken whatever is near.</summary>
+    private const float Grab = 4f;
     private const float Hurt = 65f;
     private const float BadlyHurt = 35f;
 
@@ -26,6 +29,9 @@ internal sealed class Scavenger
     private readonly HashSet<string> _carried = new(StringComparer.Ordinal);
 
     public bool CarriesGun => _carried.Count > 0;
+
+    /// <summary>A level starting again starts with none of the guns picked up before.</summary>
+    public void Forget() => _carried.Clear();
 
     public void Read(Ammo ammo)
     {
@@ -48,7 +54,7 @@ internal sealed class Scavenger
             {
                 continue;
             }
-            bool allowed = quiet ? item.Distance <= (errand ? Detour : Wander) : pressing && (item.Distance + 2f < threats.Nearest || AwayFromThem(view, threats, item));
+            bool allowed = quiet ? item.Distance <= (errand ? Detour : Wander) : pressing && (item.Distance < Grab || item.Distance + 2f < threats.Nearest || AwayFromThem(view, threats, item));
             float score = item.Distance / worth;
             if (allowed && score < bestScore)
             {
