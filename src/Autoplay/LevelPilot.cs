@@ -16,6 +16,10 @@ internal sealed class LevelPilot(int seed)
     private const float LessonPause = 0.8f;
     private const float HoldRadius = 5f;
     private const float KiteDistance = 5.5f;
+    private const float FleeDistance = 9f;
+
+    /// <summary>Seconds after a blow during which it counts as just taken.</summary>
+    private const float HurtMemory = 1.2f;
     private const float CloseFight = 14f;
     private const float MeleeFight = 3.5f;
     private const float HeadShotRange = 14f;
@@ -41,6 +45,9 @@ internal sealed class LevelPilot(int seed)
     private readonly RouteFollower _route = new();
     private readonly Scavenger _scavenger = new();
     private Sighting? _fetching;
+    private bool _fleeing;
+    private float _lastHealth;
+    private float _hurtAgo = float.PositiveInfinity;
     private readonly Dictionary<string, float> _waits = new(StringComparer.Ordinal);
     private string _objective = "";
     private Vector3? _anchor;
@@ -51,6 +58,8 @@ internal sealed class LevelPilot(int seed)
     private float _seconds;
     private float _clock;
     private int _steady;
+    private string _lastGun = "";
+    private int _lastLoaded;
     private float _searching;
 
     /// <summary>Whether a completed level's panel is answered with its first button (the next level).</summary>
@@ -66,6 +75,8 @@ internal sealed class LevelPilot(int seed)
         _aim.Observe(view.ViewYaw);
         _gun.Read(view, seconds);
         _scavenger.Read(_gun.Ammo);
+        _hurtAgo = view.Health < _lastHealth ? 0f : _hurtAgo + seconds;
+        _lastHealth = view.Health;
         if (Overlay(view, controls))
         {
             return;
@@ -79,7 +90,10 @@ internal sealed class LevelPilot(int seed)
         Sighting? target = threats.Target;
         Aim(view, controls, target, face, move, threats);
 
-        _steady = target is { } t && OnTarget(t, AimPitch(t)) ? _steady + 1 : 0;
+        // A shot's kick throws the aim off: the next waits until the cross-hair has settled on the target again.
+        bool shot = !_gun.Ammo.Melee && _gun.Ammo.Gun == _lastGun && _gun.Ammo.Loaded < _lastLoaded;
+        (_lastGun, _lastLoaded) = (_gun.Ammo.Gun, _gun.Ammo.Loaded);
+        _steady = target is { } t && !shot && OnTarget(t, AimPitch(t)) ? _steady + 1 : 0;
         bool onTarget = _steady >= SteadyFrames;
         bool fire = _gun.Ammo.Melee ? target is { } foe && MathF.Abs(foe.Yaw) < MeleeArc && Bearings.FlatDistance(foe.Position, view.PlayerPosition) < StrikeFar : onTarget;
         // With the bat the aim keeps the body turned to the enemy, so the swing meets it.
@@ -102,7 +116,7 @@ internal sealed class LevelPilot(int seed)
             controls.Tap(Actions.Jump);
         }
         // The run lesson wants a fresh press: let go for a moment now and then.
-        bool sprint = lesson.HasFlag(Lesson.Run) ? _clock % 0.8f > 0.1f : !fire && !aim && threats.Nearest > 12f && move != Vector3.Zero;
+        bool sprint = lesson.HasFlag(Lesson.Run) ? _clock % 0.8f > 0.1f : move != Vector3.Zero && (_fleeing || !fire && !aim && threats.Nearest > 12f);
         controls.Hold(Actions.Sprint, sprint);
         controls.Move(Vector3.Dot(move, Bearings.Right(view.ViewYaw)), Vector3.Dot(move, Bearings.Forward(view.ViewYaw)));
     }
@@ -232,6 +246,12 @@ internal sealed class LevelPilot(int seed)
         {
             return (Kite(view, threats, Vector3.Zero), null, false);
         }
+        // Holding out against the clock with only the bat: stay out of reach instead of trading blows.
+        _fleeing = _gun.Ammo.Melee && AgainstTheClock(view.ObjectiveLine) && threats.Nearest < FleeDistance;
+        if (_fleeing)
+        {
+            return (Kite(view, threats, Vector3.Zero, FleeDistance), null, false);
+        }
         if (_gun.Ammo.Melee && threats.Target is { } foe)
         {
             return (Strike(view, threats, foe), null, false);
@@ -243,10 +263,17 @@ internal sealed class LevelPilot(int seed)
         return (Vector3.Zero, null, false);
     }
 
-    /// <summary>The walk bent away from enemies close by, onto ground that can be walked.</summary>
-    private Vector3 Kite(IPlayerView view, Threats threats, Vector3 walk)
+    /// <summary>A mission line with a clock in it ("Hold the roof 00:59/02:00"): outlasting is enough.</summary>
+    private static bool AgainstTheClock(string line)
     {
-        if (threats.Nearest >= KiteDistance || threats.Away == Vector3.Zero)
+        int colon = line.IndexOf(':', StringComparison.Ordinal);
+        return colon > 0 && colon < line.Length - 1 && char.IsDigit(line[colon - 1]) && char.IsDigit(line[colon + 1]);
+    }
+
+    /// <summary>The walk bent away from enemies closer than <paramref name="distance"/>, onto ground that can be walked.</summary>
+    private Vector3 Kite(IPlayerView view, Threats threats, Vector3 walk, float distance = KiteDistance)
+    {
+        if (threats.Nearest >= distance || threats.Away == Vector3.Zero)
         {
             return walk;
         }
@@ -339,7 +366,12 @@ internal sealed class LevelPilot(int seed)
     {
         float level = view.ViewPitch - LevelPitch;
         bool lost = face is not null && _goal is null;
-        if (target is { } close && (lost ? close.Distance < MeleeFight : close.Distance < CloseFight || face is null))
+        // Hurt with nothing at arm's length in view: the blows come from behind, so the view turns to the nearest arrow.
+        if (_hurtAgo < HurtMemory && threats.Behind is { } striker && !(threats.Nearest < Threats.ArmsLength))
+        {
+            _aim.Turn(controls, striker.Yaw, level, 1f);
+        }
+        else if (target is { } close && (lost ? close.Distance < MeleeFight : close.Distance < CloseFight || face is null))
         {
             _aim.Turn(controls, close.Yaw, AimPitch(close));
         }

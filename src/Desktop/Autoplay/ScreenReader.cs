@@ -121,7 +121,7 @@ internal sealed class ScreenReader : IPlayerView
         CutAway = RenderScene.Of(_world).ActiveCamera is { IsMain: false };
         Result = _parts.Panels switch
         {
-            { completedPanel.ActiveSelf: true } => LevelResult.Completed,
+            { completedPanel.ActiveSelf: true } or { finalPanel.ActiveSelf: true } => LevelResult.Completed,
             { failedPanel.ActiveSelf: true } => LevelResult.Failed,
             _ => LevelResult.None,
         };
