@@ -62,6 +62,9 @@ public static class Level5Scene
         LevelStage stage = LevelSiteBuilder.Build(world, Site);
         LevelMission.Place(world, "Pistol", new Vector3(0f, 0f, -5f), parent: null);
         LevelMission.Place(world, "Ammo", new Vector3(2f, 0f, -6f), parent: null);
+        LevelMission.Place(world, "M16", new Vector3(-2f, 0f, -6f), parent: null);
+        LevelMission.Place(world, "Ammo", new Vector3(3f, 0f, 1.5f), parent: null);
+        LevelMission.Place(world, "Ammo", new Vector3(-3f, 0f, 2.5f), parent: null);
         var spawner = LevelWaves.Build(stage, Waves, RewardPlace, WaveDelay);
         LevelMission.Quest(world, LevelBriefs.All[Index], quest =>
             [LevelMission.Objective(world, quest, "Survive Waves", new WaveObjective { name = "Survive wave", waveSpawner = spawner })]);
