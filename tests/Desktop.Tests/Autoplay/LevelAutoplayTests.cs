@@ -9,8 +9,8 @@ namespace Greyacre.Desktop.Tests.Autoplay;
 
 /// <summary>
 /// The bot plays every level the catalogue has built, each in a process of its own, headless, from the
-/// menu of a fresh save. Set GREYACRE_AUTOPLAY_LEVELS to run it: the wave levels are not yet finished
-/// with the starting weapons.
+/// menu of a fresh save at normal difficulty on a fixed seed, and must complete each within ten minutes
+/// of game time (every restart counted). The figures of each level are printed as a table.
 /// </summary>
 public sealed class LevelAutoplayTests(ITestOutputHelper output)
 {
@@ -19,10 +19,9 @@ public sealed class LevelAutoplayTests(ITestOutputHelper output)
     /// <summary>Processes at once: the machine is shared.</summary>
     private const int AtOnce = 3;
 
-    [SkippableFact]
+    [Fact]
     public void The_bot_completes_every_built_level_within_ten_minutes_of_game_time()
     {
-        Skip.If(Environment.GetEnvironmentVariable("GREYACRE_AUTOPLAY_LEVELS") is null, "set GREYACRE_AUTOPLAY_LEVELS to play every level");
         int[] levels = BuiltLevels();
         var results = new ConcurrentDictionary<int, DesktopProcess.Result>();
 
@@ -35,9 +34,9 @@ public sealed class LevelAutoplayTests(ITestOutputHelper output)
         output.WriteLine($"{levels.Length} levels on seed {Seed}:");
         foreach (int level in levels)
         {
-            output.WriteLine(results[level].Stdout.Trim() + results[level].Stderr.Trim());
+            output.WriteLine((results[level].Stdout.Trim() + " " + results[level].Stderr.Trim()).Trim());
         }
-        Assert.NotEmpty(levels);
+        Assert.Equal(10, levels.Length);
         Assert.All(levels, level => Assert.True(results[level].ExitCode == 0, $"level {level}: {results[level].Stdout}{results[level].Stderr}"));
         Assert.All(levels, level => Assert.Contains(": completed in ", results[level].Stdout, StringComparison.Ordinal));
     }
