@@ -67,7 +67,7 @@ public static class PlayerBuilder
         return motor;
     }
 
-    /// <summary>A warm cone from under the held weapon, pointing where it points.</summary>
+    /// <summary>A warm cone from under the held weapon, off until the flashlight lights it and aims it where the camera looks.</summary>
     private static SpotLight Lamp(World world, SceneObject hand)
     {
         SceneObject lamp = world.CreateObject("Flashlight", hand);
