@@ -3,61 +3,43 @@ using Raylib_cs;
 
 namespace Greyacre.Desktop.Rendering;
 
-/// <summary>The sun, spot, ambient and fog program every shape is drawn with.</summary>
+/// <summary>
+/// The sun, spot, ambient and fog program every lit surface is drawn with, in its variants: with
+/// or without a texture, and the spot's cone only in frames that have one.
+/// </summary>
+/// <remarks>PERF: on a software renderer every fragment instruction counts, even in a branch not taken.</remarks>
 internal sealed class LitShader
 {
-    private readonly int _sunDirection;
-    private readonly int _sunColour;
-    private readonly int _ambient;
-    private readonly int _fogColour;
-    private readonly int _fogDensity;
-    private readonly int _viewPosition;
-    private readonly int _unlit;
-    private readonly int _spotPosition;
-    private readonly int _spotDirection;
-    private readonly int _spotColour;
-    private readonly int _spotRange;
-    private readonly int _spotCone;
+    private readonly Dictionary<LitVariant, LitProgram> _programs;
+    private bool _spot;
 
-    public LitShader(Shader shader)
+    public LitShader(Func<LitVariant, Shader> compile)
     {
-        Shader = shader;
-        _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        _sunColour = Raylib.GetShaderLocation(shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
-        _fogColour = Raylib.GetShaderLocation(shader, "fogDisplay");
-        _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
-        _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
-        _unlit = Raylib.GetShaderLocation(shader, "unlit");
-        _spotPosition = Raylib.GetShaderLocation(shader, "spotPosition");
-        _spotDirection = Raylib.GetShaderLocation(shader, "spotDirection");
-        _spotColour = Raylib.GetShaderLocation(shader, "spotColor");
-        _spotRange = Raylib.GetShaderLocation(shader, "spotRange");
-        _spotCone = Raylib.GetShaderLocation(shader, "spotCone");
+        _programs = [];
+        foreach (LitVariant variant in Variants)
+        {
+            _programs.Add(variant, new LitProgram(compile(variant)));
+        }
     }
 
-    public Shader Shader { get; }
+    /// <summary>Every variant that is compiled.</summary>
+    public static IEnumerable<LitVariant> Variants =>
+        from LitVariant surface in new[] { LitVariant.Plain, LitVariant.Textured }
+        from LitVariant spot in new[] { LitVariant.Plain, LitVariant.Spot }
+        select surface | spot;
 
+    public IEnumerable<Shader> Shaders => _programs.Values.Select(p => p.Shader);
+
+    /// <summary>Sets the frame's light in every variant and chooses, for the rest of the frame, whether the spot's ones are used.</summary>
     public void Apply(in FrameLighting lighting, Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(Shader, _sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColour, lighting.SunColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColour, LinearColour.ToDisplay(lighting.FogColour), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
-        FrameSpot spot = lighting.Spot;
-        Raylib.SetShaderValue(Shader, _spotColour, spot.Casts ? spot.Colour : Vector3.Zero, ShaderUniformDataType.Vec3);
-        if (spot.Casts)
+        _spot = lighting.Spot.Casts;
+        foreach (LitProgram program in _programs.Values)
         {
-            Raylib.SetShaderValue(Shader, _spotPosition, spot.Position, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, _spotDirection, spot.Direction, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, _spotRange, spot.Range, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(Shader, _spotCone, new Vector2(spot.CosInner, spot.CosOuter), ShaderUniformDataType.Vec2);
+            program.Apply(lighting, viewPosition);
         }
-        SetUnlit(false);
     }
 
-    /// <summary>Whether the next draws skip the sun and ambient light.</summary>
-    public void SetUnlit(bool unlit) => Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+    /// <summary>The program for surfaces of this kind (<see cref="LitVariant.Spot"/> is added when the frame has a spot).</summary>
+    public LitProgram For(LitVariant surface) => _programs[_spot ? surface | LitVariant.Spot : surface & ~LitVariant.Spot];
 }

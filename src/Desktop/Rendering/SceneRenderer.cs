@@ -41,7 +41,6 @@ internal sealed class SceneRenderer : IDisposable
         _shapes = shapes;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _lit = Raylib.LoadMaterialDefault();
-        _lit.Shader = shaders.Lit.Shader;
         _sprite = Raylib.LoadMaterialDefault();
         _sprite.Shader = shaders.Sprite.Shader;
         SetTexture(_sprite, _atlas.Texture);
@@ -75,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
             float scale = Math.Clamp(RenderScale, 0.5f, 1f);
             if (scale >= 0.999f)
             {
-                DrawView(scene, camera, new Rectangle(0, 0, width, height), height, main: true);
+                DrawView(scene, camera, new Rectangle(0, 0, width, height), main: true);
             }
             else
             {
@@ -84,7 +83,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (scene.Insets.Count > 0 || _insets.Count > 0)
         {
-            _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), (int)size.Y, main: false));
+            _insets.Draw(scene.Insets, width, height, (camera, size) => DrawView(scene, camera, new Rectangle(0, 0, size.X, size.Y), main: false));
         }
     }
 
@@ -104,7 +103,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         Raylib.BeginTextureMode(_scaled);
         Raylib.ClearBackground(Color.Black);
-        DrawView(scene, camera, new Rectangle(0, 0, w, h), h, main: true);
+        DrawView(scene, camera, new Rectangle(0, 0, w, h), main: true);
         Raylib.EndTextureMode();
         // Render targets are stored bottom-up: the source rectangle's negative height flips it.
         Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
@@ -114,7 +113,7 @@ internal sealed class SceneRenderer : IDisposable
     /// One camera's picture in <paramref name="area"/> (target pixels, top-left origin); the GL viewport is already set to it.
     /// Characters are built for each view's eye; sprites only in the <paramref name="main"/> view.
     /// </summary>
-    private void DrawView(RenderScene scene, CameraView camera, Rectangle area, int windowHeight, bool main)
+    private void DrawView(RenderScene scene, CameraView camera, Rectangle area, bool main)
     {
         FrameLighting lighting = Light(scene, camera);
         Transform eye = camera.Transform;
@@ -129,18 +128,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(GlSpace.ToNative(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToNative(view));
         _shaders.Lit.Apply(lighting, eyeGl);
-        DrawCalls += _static.Draw(_lit, _shaders.Lit, _textures, _white, frustum, eyeGl);
-        DrawMeshes(scene.Meshes, frustum, eye.Position);
-        DrawShapes(scene.Shapes);
-        SetColour(_lit, Rgba.White);
-        SetTexture(_lit, _white);
+        // PERF: near things first, so that the depth test spares the ground and far cells the shading of what they cover.
         _rigs.Clear();
         _seeThrough.Clear();
         ShapeBatch.Build(scene.Shapes, frustum, eye.Position, _rigs, _seeThrough);
         RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs, _seeThrough);
-        DrawCalls += _rigs.Draw(_lit);
-        var origin = new Vector2(area.X, windowHeight - area.Y - area.Height);
-        _shaders.Sky.Draw(lighting, view * projection, eyeGl, origin, new Vector2(area.Width, area.Height));
+        DrawCalls += _rigs.Draw(Plain());
+        DrawMeshes(scene.Meshes, frustum, eye.Position);
+        DrawShapes(scene.Shapes);
+        DrawCalls += _static.Draw(_lit, _shaders.Lit, _textures, _white, frustum, eyeGl);
+        _shaders.Sky.Draw(lighting, view * projection, eyeGl);
         DrawSeeThrough();
         if (main)
         {
@@ -158,7 +155,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        DrawCalls += _seeThrough.Draw(_lit);
+        DrawCalls += _seeThrough.Draw(Plain());
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
@@ -231,18 +228,25 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             Engine.Rendering.Material? material = renderer.Material;
+            TextureData? texture = material?.Texture;
+            LitProgram program = _shaders.Lit.For(texture is null ? LitVariant.Plain : LitVariant.Textured);
+            _lit.Shader = program.Shader;
             SetColour(_lit, material?.Colour ?? Rgba.White);
-            SetTexture(_lit, material?.Texture is { } texture ? _textures.Get(texture) : _white);
-            _shaders.Lit.SetUnlit(material?.Unlit ?? false);
+            SetTexture(_lit, texture is null ? _white : _textures.Get(texture));
+            bool unlit = material?.Unlit ?? false;
+            program.SetUnlit(unlit);
             Raylib.DrawMesh(_meshes.Get(data), _lit, GlSpace.ToNative(GlSpace.Model(world)));
             DrawCalls++;
+            if (unlit)
+            {
+                program.SetUnlit(false);
+            }
         }
-        _shaders.Lit.SetUnlit(false);
     }
 
     private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes)
     {
-        SetTexture(_lit, _white);
+        Plain();
         for (int i = 0; i < shapes.Count; i++)
         {
             ShapeRenderer shape = shapes[i];
@@ -256,6 +260,15 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(mesh.Mesh, _lit, GlSpace.ToNative(model));
             DrawCalls++;
         }
+    }
+
+    /// <summary>Points the lit material at the untextured variant, white and untinted, and returns it.</summary>
+    private Material Plain()
+    {
+        _lit.Shader = _shaders.Lit.For(LitVariant.Plain).Shader;
+        SetColour(_lit, Rgba.White);
+        SetTexture(_lit, _white);
+        return _lit;
     }
 
     private static unsafe void SetColour(Material material, Rgba c) =>

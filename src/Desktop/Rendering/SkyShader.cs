@@ -8,8 +8,6 @@ namespace Greyacre.Desktop.Rendering;
 internal sealed class SkyShader
 {
     private readonly int _inverseViewProjection;
-    private readonly int _viewportSize;
-    private readonly int _viewportOrigin;
     private readonly int _cameraPosition;
     private readonly int _skyTop;
     private readonly int _skyBottom;
@@ -22,8 +20,6 @@ internal sealed class SkyShader
     {
         Shader = shader;
         _inverseViewProjection = Raylib.GetShaderLocation(shader, "inverseViewProjection");
-        _viewportSize = Raylib.GetShaderLocation(shader, "viewportSize");
-        _viewportOrigin = Raylib.GetShaderLocation(shader, "viewportOrigin");
         _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         _skyTop = Raylib.GetShaderLocation(shader, "skyTopDisplay");
         _skyBottom = Raylib.GetShaderLocation(shader, "skyBottomDisplay");
@@ -67,16 +63,12 @@ internal sealed class SkyShader
     /// <param name="lighting">The frame's light and air.</param>
     /// <param name="viewProjection">The camera's view × projection (GL space).</param>
     /// <param name="cameraPosition">The camera in GL space.</param>
-    /// <param name="origin">The viewport's lower-left corner in window pixels (GL convention).</param>
-    /// <param name="size">The viewport's size in pixels.</param>
-    public void Draw(in FrameLighting lighting, Matrix4x4 viewProjection, Vector3 cameraPosition, Vector2 origin, Vector2 size)
+    public void Draw(in FrameLighting lighting, Matrix4x4 viewProjection, Vector3 cameraPosition)
     {
         Matrix4x4.Invert(viewProjection, out Matrix4x4 inverse);
         // PERF: colours go in display space, so the fragment stage does no gamma conversion.
         float exposure = lighting.SkyExposure;
         Raylib.SetShaderValueMatrix(Shader, _inverseViewProjection, GlSpace.ToNative(inverse));
-        Raylib.SetShaderValue(Shader, _viewportSize, size, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _viewportOrigin, origin, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _cameraPosition, cameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _skyTop, LinearColour.ToDisplay(lighting.SkyTop * exposure), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _skyBottom, LinearColour.ToDisplay(lighting.SkyBottom * exposure), ShaderUniformDataType.Vec3);

@@ -21,6 +21,7 @@ internal sealed class StaticBatches : IDisposable
     public const float CellSize = 20f;
 
     private readonly List<Batch> _batches = [];
+    private readonly List<(bool Wide, float Distance, Batch Batch)> _shown = [];
     private RenderScene? _scene;
     private int _version = -1;
 
@@ -70,19 +71,22 @@ internal sealed class StaticBatches : IDisposable
         }
     }
 
-    /// <summary>Draws the batches that may show, with <paramref name="material"/> (the lit program) given each batch's texture; returns the draw calls made.</summary>
+    /// <summary>
+    /// Draws the batches that may show with <paramref name="material"/> given each batch's program
+    /// variant and texture, the cells nearest <paramref name="eye"/> first; returns the draw calls made.
+    /// </summary>
     /// <param name="material">The lit material.</param>
-    /// <param name="lit">Its program.</param>
+    /// <param name="lit">Its programs.</param>
     /// <param name="textures">Where textures are uploaded.</param>
     /// <param name="white">The texture of untextured batches.</param>
     /// <param name="frustum">The view, for culling.</param>
     /// <param name="eye">The camera in GL space, for choosing near or far meshes.</param>
+    /// <remarks>PERF: batches wider than a cell (the ground) go last: the depth test then skips the pixels the rest covers.</remarks>
     public unsafe int Draw(Material material, LitShader lit, TextureCache textures, Texture2D white, in ViewFrustum frustum, Vector3 eye)
     {
-        int calls = 0;
         // A cell counts as far when even its nearest corner is beyond the far distance.
         const float halfDiagonal = CellSize * 0.7072f;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        _shown.Clear();
         foreach (Batch batch in _batches)
         {
             if (batch.Range != Range.Any)
@@ -94,17 +98,26 @@ internal sealed class StaticBatches : IDisposable
                     continue;
                 }
             }
-            if (!frustum.MayShow(batch.Centre, batch.Radius))
+            if (frustum.MayShow(batch.Centre, batch.Radius))
             {
-                continue;
+                _shown.Add((batch.Radius > CellSize, Vector3.DistanceSquared(batch.Centre, eye), batch));
             }
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = batch.Texture is null ? white : textures.Get(batch.Texture);
-            lit.SetUnlit(batch.Unlit);
-            Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
-            calls++;
         }
-        lit.SetUnlit(false);
-        return calls;
+        _shown.Sort(static (a, b) => a.Wide != b.Wide ? a.Wide.CompareTo(b.Wide) : a.Distance.CompareTo(b.Distance));
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        foreach ((bool _, float _, Batch batch) in _shown)
+        {
+            LitProgram program = lit.For(batch.Texture is null ? LitVariant.Plain : LitVariant.Textured);
+            material.Shader = program.Shader;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = batch.Texture is null ? white : textures.Get(batch.Texture);
+            program.SetUnlit(batch.Unlit);
+            Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
+            if (batch.Unlit)
+            {
+                program.SetUnlit(false);
+            }
+        }
+        return _shown.Count;
     }
 
     public void Dispose()

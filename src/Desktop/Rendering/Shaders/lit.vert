@@ -3,11 +3,14 @@
 // Lit surfaces, lit per vertex: the meshes are flat-shaded (one normal per face), so for a
 // directional sun and an ambient term this equals per-pixel lighting at a fraction of the cost.
 // The fog factor is computed here too and interpolated. A spot light's cone is too sharp for
-// corners to carry, so the surface's place, normal and colour go on to the fragment stage.
+// corners to carry, so with SPOT the surface's place, normal and colour go on to the fragment
+// stage.
 in vec3 vertexPosition;
-in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+#ifdef TEXTURED
+in vec2 vertexTexCoord;
+#endif
 
 uniform mat4 mvp;
 uniform mat4 matModel;
@@ -20,31 +23,40 @@ uniform float fogDensity;
 uniform vec3 viewPosition;
 uniform float unlit;         // 1 draws the surface colour as it is
 
-out vec2 texCoord;
 out vec3 shade;              // lit colour in display space
 out float alpha;
 out float fog;
+#ifdef TEXTURED
+out vec2 texCoord;
+#endif
+#ifdef SPOT
 out vec3 surfacePosition;
 out vec3 surfaceNormal;
 out vec3 albedo;             // linear
+#endif
 
 void main()
 {
-    vec3 worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+    vec4 world = matModel * vec4(vertexPosition, 1.0);
     vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vec4 surface = vertexColor * colDiffuse;
-    albedo = surface.rgb * surface.rgb;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    vec3 linear = surface.rgb * surface.rgb;
 
     float direct = max(dot(n, -sunDirection), 0.0);
     // Surfaces facing down see the darker ground rather than the sky.
     vec3 ambient = ambientColor * mix(0.45, 1.0, n.y * 0.5 + 0.5);
-    vec3 lit = mix(albedo * (ambient + sunColor * direct), albedo, unlit);
+    vec3 lit = mix(linear * (ambient + sunColor * direct), linear, unlit);
 
     shade = sqrt(lit);
     alpha = surface.a;
-    fog = clamp(1.0 - exp(-fogDensity * length(worldPosition - viewPosition)), 0.0, 1.0);
+    fog = clamp(1.0 - exp(-fogDensity * length(world.xyz - viewPosition)), 0.0, 1.0);
+#ifdef TEXTURED
     texCoord = vertexTexCoord;
-    surfacePosition = worldPosition;
+#endif
+#ifdef SPOT
+    surfacePosition = world.xyz;
     surfaceNormal = n;
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    albedo = linear;
+#endif
 }

@@ -2,9 +2,8 @@
 
 // Sky gradient by view direction (colours given in display space, exposure applied), a glow
 // around the sun and haze toward the fog colour at the horizon so distant ground melts into it.
-uniform mat4 inverseViewProjection;
-uniform vec2 viewportSize;
-uniform vec2 viewportOrigin;
+in vec4 farPoint;
+
 uniform vec3 cameraPosition;
 uniform vec3 skyTopDisplay;
 uniform vec3 skyBottomDisplay;
@@ -17,8 +16,6 @@ out vec4 finalColor;
 
 void main()
 {
-    vec2 ndc = (gl_FragCoord.xy - viewportOrigin) / viewportSize * 2.0 - 1.0;
-    vec4 farPoint = inverseViewProjection * vec4(ndc, 1.0, 1.0);
     vec3 direction = normalize(farPoint.xyz / farPoint.w - cameraPosition);
 
     float up = direction.y;
