@@ -11,7 +11,8 @@ namespace Greyacre.ScriptedPlayChild;
 /// requested screenshot shows that panel. GREYACRE_SCRIPT picks another: "wave-survived" or
 /// "wave-next" clear a wave level's first wave and quit as the HUD announces it; "lamp-off"
 /// switches the flashlight off once it has come on; "face-objective" looks across the yard at
-/// the place to reach; "enemy-aside" turns the first enemy let in out of view to the right.
+/// the place to reach; "enemy-aside" turns the first enemy let in out of view to the right;
+/// "see-through" draws every character a hair short of solid.
 /// Exit codes are the game's; 2 for a bad command line.
 /// </summary>
 internal static class Program
@@ -45,6 +46,10 @@ internal static class Program
             else if (script == "enemy-aside")
             {
                 driver.Add(new EnemyAsideScript());
+            }
+            else if (script == "see-through")
+            {
+                driver.Add(new SeeThroughScript());
             }
             else
             {

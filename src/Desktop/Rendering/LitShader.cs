@@ -5,7 +5,7 @@ namespace Greyacre.Desktop.Rendering;
 
 /// <summary>
 /// The sun, spot, ambient and fog program every lit surface is drawn with, in its variants: with
-/// or without a texture, and the spot's cone only in frames that have one.
+/// or without a texture, one box part per instance, and the spot's cone only in frames that have one.
 /// </summary>
 /// <remarks>PERF: on a software renderer every fragment instruction counts, even in a branch not taken.</remarks>
 internal sealed class LitShader
@@ -22,9 +22,9 @@ internal sealed class LitShader
         }
     }
 
-    /// <summary>Every variant that is compiled.</summary>
+    /// <summary>Every variant that is compiled: instanced parts are never textured.</summary>
     public static IEnumerable<LitVariant> Variants =>
-        from LitVariant surface in new[] { LitVariant.Plain, LitVariant.Textured }
+        from LitVariant surface in new[] { LitVariant.Plain, LitVariant.Textured, LitVariant.Instanced }
         from LitVariant spot in new[] { LitVariant.Plain, LitVariant.Spot }
         select surface | spot;
 

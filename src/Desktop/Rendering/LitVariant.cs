@@ -12,4 +12,7 @@ internal enum LitVariant
 
     /// <summary>Adds the spot light's cone per pixel.</summary>
     Spot = 2,
+
+    /// <summary>Box parts placed and coloured per instance.</summary>
+    Instanced = 4,
 }

@@ -5,9 +5,9 @@ using Greyacre.Engine.Rendering;
 namespace Greyacre.Desktop.Rendering;
 
 /// <summary>
-/// Every running character's parts as boxes, placed on the CPU from their limb matrices into a
-/// few streams drawn in a call each, for one eye: characters wholly outside its view and box
-/// faces turned away from it are skipped.
+/// Every running character's parts as boxes placed from their limb matrices, for one eye: solid
+/// characters' parts as instances of one box, see-through ones' on the CPU into streams drawn over
+/// the scene. Characters wholly outside the view are skipped.
 /// </summary>
 /// <remarks>PERF: a hundred characters of a dozen limbs would be over a thousand draw calls one by one.</remarks>
 internal static class RigBatch
@@ -20,7 +20,7 @@ internal static class RigBatch
 
     /// <remarks>PERF: small parts are left out of characters far from <paramref name="eye"/>.</remarks>
     /// <remarks>A rig with an opacity below 1 goes into <paramref name="seeThrough"/>, drawn over the solid scene; at 0 it is not drawn.</remarks>
-    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, StreamChunks into, StreamChunks seeThrough)
+    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, PartInstances solid, StreamChunks seeThrough)
     {
         const float detailSquared = RigRenderer.DetailDistance * RigRenderer.DetailDistance;
         Span<Vector3> corners = stackalloc Vector3[8];
@@ -41,8 +41,8 @@ internal static class RigBatch
             Matrix4x4 lean = leaning
                 ? Matrix4x4.CreateTranslation(-world.Translation) * Matrix4x4.CreateFromQuaternion(rig.Lean) * Matrix4x4.CreateTranslation(world.Translation)
                 : Matrix4x4.Identity;
-            Rgba tint = rig.Opacity < 1f ? rig.Tint.WithAlpha(rig.Tint.A / 255f * rig.Opacity) : rig.Tint;
-            StreamChunks stream = rig.Opacity < 1f ? seeThrough : into;
+            bool see = rig.Opacity < 1f;
+            Rgba tint = see ? rig.Tint.WithAlpha(rig.Tint.A / 255f * rig.Opacity) : rig.Tint;
             bool far = Vector3.DistanceSquared(world.Translation, eye) > detailSquared;
             foreach (RigPart part in model.Parts)
             {
@@ -56,15 +56,35 @@ internal static class RigBatch
                     limb *= lean;
                 }
                 Matrix4x4 placement = Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateTranslation(part.Centre) * limb;
+                Rgba colour = MeshBuilder.Multiply(part.Colour, tint);
+                if (!see)
+                {
+                    solid.Add(placement, colour, part.OpenEnds);
+                    continue;
+                }
                 for (int i = 0; i < 8; i++)
                 {
-                    var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
-                    corners[i] = Vector3.Transform(unit, placement);
+                    corners[i] = Vector3.Transform(Corner(i), placement);
                 }
-                AddBox(corners, MeshBuilder.Multiply(part.Colour, tint), part.OpenEnds, eye, stream.For(24));
+                AddBox(corners, colour, part.OpenEnds, eye, seeThrough.For(24));
             }
         }
     }
+
+    /// <summary>The unit box's six faces in GL space, its four sides before its two ends, for drawing it instanced.</summary>
+    public static VertexStream UnitBox()
+    {
+        var box = new VertexStream();
+        for (int f = 0; f < Faces.Length; f += 4)
+        {
+            Vector3 a = Corner(Faces[f]), b = Corner(Faces[f + 1]), c = Corner(Faces[f + 2]), d = Corner(Faces[f + 3]);
+            box.AddEngineQuad(a, b, c, d, Vector3.Normalize(Vector3.Cross(b - a, c - a)), Rgba.White);
+        }
+        return box;
+    }
+
+    /// <summary>Corner <paramref name="i"/> of the unit box centred on the origin.</summary>
+    public static Vector3 Corner(int i) => new((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
 
     /// <summary>
     /// The faces of a box of eight placed corners that <paramref name="eye"/> can see, as flat quads

@@ -25,7 +25,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly StaticBatches _static = new();
-    private readonly StreamChunks _rigs = new();
+    private readonly StreamChunks _streamed = new();
+    private readonly PartInstances _parts = new();
     private readonly StreamChunks _seeThrough = new();
     private readonly SpriteBatch _sprites = new();
     private readonly SpriteAtlas _atlas = new();
@@ -129,11 +130,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(GlSpace.ToNative(view));
         _shaders.Lit.Apply(lighting, eyeGl);
         // PERF: near things first, so that the depth test spares the ground and far cells the shading of what they cover.
-        _rigs.Clear();
+        _streamed.Clear();
         _seeThrough.Clear();
-        ShapeBatch.Build(scene.Shapes, frustum, eye.Position, _rigs, _seeThrough);
-        RigBatch.Build(scene.Rigs, frustum, eye.Position, _rigs, _seeThrough);
-        DrawCalls += _rigs.Draw(Plain());
+        _parts.Clear();
+        ShapeBatch.Build(scene.Shapes, frustum, eye.Position, _streamed, _seeThrough);
+        RigBatch.Build(scene.Rigs, frustum, eye.Position, _parts, _seeThrough);
+        DrawCalls += _parts.Draw(_shaders.Lit.For(LitVariant.Instanced), view * projection);
+        DrawCalls += _streamed.Draw(Plain());
         DrawMeshes(scene.Meshes, frustum, eye.Position);
         DrawShapes(scene.Shapes);
         DrawCalls += _static.Draw(_lit, _shaders.Lit, _textures, _white, frustum, eyeGl);
@@ -169,7 +172,8 @@ internal sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
-        _rigs.Dispose();
+        _streamed.Dispose();
+        _parts.Dispose();
         _seeThrough.Dispose();
         _sprites.Shadows.Dispose();
         _sprites.Covering.Dispose();
@@ -252,7 +256,7 @@ internal sealed class SceneRenderer : IDisposable
             ShapeRenderer shape = shapes[i];
             if (ShapeBatch.Streams(shape.Shape))
             {
-                continue; // streamed with the characters
+                continue; // streamed in a few draws
             }
             ShapeMesh mesh = _shapes.Get(shape.Shape);
             SetColour(_lit, shape.Colour);

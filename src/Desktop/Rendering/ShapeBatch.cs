@@ -4,7 +4,7 @@ using Greyacre.Engine.Rendering;
 namespace Greyacre.Desktop.Rendering;
 
 /// <summary>
-/// Box and sphere shapes placed on the CPU into the character streams, so that props and effects
+/// Box and sphere shapes placed on the CPU into a few streams, so that props and effects
 /// built from many of them (blood drops, sparks, flashes) cost a few draw calls instead of one each.
 /// </summary>
 /// <remarks>PERF: forty zombies of a dozen boxes each were over five hundred draw calls one by one.</remarks>
@@ -40,8 +40,7 @@ internal static class ShapeBatch
             }
             for (int i = 0; i < 8; i++)
             {
-                var unit = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
-                corners[i] = Vector3.Transform(unit, world);
+                corners[i] = Vector3.Transform(RigBatch.Corner(i), world);
             }
             RigBatch.AddBox(corners, shape.Colour, openEnds: false, eye, stream.For(24));
         }

@@ -4,10 +4,16 @@
 // directional sun and an ambient term this equals per-pixel lighting at a fraction of the cost.
 // The fog factor is computed here too and interpolated. A spot light's cone is too sharp for
 // corners to carry, so with SPOT the surface's place, normal and colour go on to the fragment
-// stage.
+// stage. With INSTANCED each instance is one box part: its placement and colour come per
+// instance, and mvp is the view and projection alone.
 in vec3 vertexPosition;
 in vec3 vertexNormal;
+#ifdef INSTANCED
+layout(location = 8) in mat4 instancePlacement;
+layout(location = 12) in vec4 instanceColor;
+#else
 in vec4 vertexColor;
+#endif
 #ifdef TEXTURED
 in vec2 vertexTexCoord;
 #endif
@@ -37,10 +43,18 @@ out vec3 albedo;             // linear
 
 void main()
 {
+#ifdef INSTANCED
+    vec4 world = instancePlacement * vec4(vertexPosition, 1.0);
+    // Parts are boxes scaled along their own axes, so the placed face normal keeps its direction.
+    vec3 n = normalize(mat3(instancePlacement) * vertexNormal);
+    vec4 surface = instanceColor * colDiffuse;
+    gl_Position = mvp * world;
+#else
     vec4 world = matModel * vec4(vertexPosition, 1.0);
     vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vec4 surface = vertexColor * colDiffuse;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
+#endif
     vec3 linear = surface.rgb * surface.rgb;
 
     float direct = max(dot(n, -sunDirection), 0.0);
