@@ -13,11 +13,11 @@ public static class BridgeMission
 
     public static readonly WavePlan[] Waves =
     [
-        new([(EnemyKinds.ZombieShirtLess, 6), (EnemyKinds.InfernerDog, 2)], 4, 150),
-        new([(EnemyKinds.ZombieShirtLess, 4), (EnemyKinds.Machete, 3), (EnemyKinds.InfernerDog, 2)], 5, 200),
-        new([(EnemyKinds.Machete, 3), (EnemyKinds.MutantZombie, 3), (EnemyKinds.StrongZombie, 1)], 5, 250),
-        new([(EnemyKinds.MutantZombie, 3), (EnemyKinds.StrongZombie, 2), (EnemyKinds.InfernerDog, 3)], 5, 300),
-        new([(EnemyKinds.ZombieShirtLess, 3), (EnemyKinds.StrongZombie, 2), (EnemyKinds.MutantZombie, 2), (EnemyKinds.Mutant, 2)], 5, 400),
+        new([(EnemyKinds.ZombieShirtLess, 5), (EnemyKinds.InfernerDog, 1)], 3, 150),
+        new([(EnemyKinds.ZombieShirtLess, 4), (EnemyKinds.Machete, 2), (EnemyKinds.InfernerDog, 1)], 3, 200),
+        new([(EnemyKinds.Machete, 2), (EnemyKinds.MutantZombie, 2), (EnemyKinds.StrongZombie, 1)], 3, 250),
+        new([(EnemyKinds.MutantZombie, 2), (EnemyKinds.StrongZombie, 1), (EnemyKinds.InfernerDog, 2)], 4, 300),
+        new([(EnemyKinds.ZombieShirtLess, 2), (EnemyKinds.StrongZombie, 1), (EnemyKinds.MutantZombie, 1), (EnemyKinds.Mutant, 1)], 4, 400),
     ];
 
     public static QuestObjective[] Build(LevelStage stage, SceneObject quest, IReadOnlyList<Vector3> spawnPoints, Vector3 rewardPlace, Vector3 extraction)

@@ -12,10 +12,10 @@ public static class MallRoofMission
     public const float WaveDelay = 6f;
 
     /// <summary>
-    /// A gentle opening of two mutants one at a time, then three with two alive at once, played again
-    /// and again; a small case after each.
+    /// Two mutants, then three, played again and again, one alive at a time (more once the waves go by
+    /// without a scratch, as the director judges); a small case after each.
     /// </summary>
-    public static readonly WavePlan[] Waves = [new([(EnemyKinds.Mutant, 2)], 1, 100), new([(EnemyKinds.Mutant, 3)], 2, 100)];
+    public static readonly WavePlan[] Waves = [new([(EnemyKinds.Mutant, 2)], 1, 100), new([(EnemyKinds.Mutant, 3)], 1, 100)];
 
     public static QuestObjective[] Build(LevelStage stage, SceneObject quest, IReadOnlyList<Vector3> stairwells, Vector3 rewardPlace)
     {
