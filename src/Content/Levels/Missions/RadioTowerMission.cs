@@ -15,7 +15,7 @@ public static class RadioTowerMission
 
     public static QuestObjective[] Build(LevelStage stage, SceneObject quest, Vector3 tower)
     {
-        LevelRoamers.Build(stage, quest, Pack, startAlive: 2, maxAlive: 4, interval: 3f, calm: 3f);
+        LevelRoamers.Build(stage, quest, Pack, startAlive: 3, maxAlive: 5, interval: 2f, calm: 2f);
         Transform beacon = ObjectiveBeacon.Build(stage.World, "Tower Beacon", tower, Radius, quest);
         return
         [
