@@ -6,6 +6,7 @@ using Greyacre.Engine.Core;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Interaction;
 using Greyacre.Game.Progress;
+using Greyacre.Game.Quests;
 using Greyacre.Game.Tutorials;
 using Greyacre.TestHost;
 using static Greyacre.Content.Tests.Validation.AuditReport;
@@ -24,6 +25,10 @@ public sealed class LevelAuditFaultTests
     {
         ["no quest for the index"] = new(l => l.Manager.quest = [], _ => [$"{F}: QuestManager: quest[0]: no quest for level index 0"]),
         ["a quest without objectives"] = new(l => l.Quest.objectives = [], _ => [$"{F}: Quest: objectives: no objective"]),
+        ["a quest authored active"] = new(l => l.Quest.Owner.Activate(), _ => [$"{F}: Quest: active: a quest is authored inactive; the quest manager activates the selected one"]),
+        ["an objective outside its quest"] = new(l => l.Collect.Transform.SetParent(null), _ => [$"{F}: Collect: objectives[1]: not on the quest's object or below it"]),
+        ["a kill objective done before it starts"] = new(l => ((KillObjective)l.Quest.objectives[0]).killAmount = 0, _ => [$"{F}: Quest/Kill: killAmount: 0: done before it starts"]),
+        ["a quest starting the player off the grid"] = new(l => l.Quest.spawnPoint = Start(l, new Vector3(60f, 0f, 60f)), _ => [$"{F}: Start: spawnPoint: the player starts off the walkable grid at (60, 60)"]),
         ["a tutorial outside the tutorial level"] = new(l => Tutorial(l, [0]), _ => [$"{F}: Tutorial: TutorialManager: only the tutorial level holds one"]),
         ["a gap in the tutorial's steps"] = new(l => Tutorial(l, [0, 1, 3]), _ => [$"{F}: Tutorial: order: no step 2 among 3 steps numbered from 0"], Tutorial: true),
         ["two tutorial steps of one order"] = new(l => Tutorial(l, [0, 1, 1]), _ =>
@@ -35,6 +40,8 @@ public sealed class LevelAuditFaultTests
         ["a collection of an unknown item"] = new(l => l.Collect.itemId = "Scrap", _ => [$"{F}: Quest/Collect: itemId: \"Scrap\" is no catalogue item"]),
         ["a pickup of an unknown item"] = new(l => l.Supply.itemData = new Item { itemID = "Scrap" }, l => [$"{F}: {PathOf(l.Supply.Owner)}: itemData.itemID: \"Scrap\" is no catalogue item"]),
         ["a mission item that vanishes"] = new(l => l.Supply.lifeTime = 20f, l => [$"{F}: {PathOf(l.Supply.Owner)}: lifeTime: 20 s, gone before the mission's 300 s are up"]),
+        ["a wave enemy without health"] = new(l => l.Spawner.enemyWaves[0].enemyList[0] = l.Yard.Player.World.CreateObject("Dummy"), _ => [$"{F}: Wave Spawner: enemyWaves[0].enemyList[0]: no health on the template's root"]),
+        ["a carried weapon the catalogue places elsewhere"] = new(l => Weapon(l).Name = "Akm", l => [$"{F}: {PathOf(Weapon(l))}: Weapons[1]: the catalogue has \"Akm\" as Weapon at index 4"]),
         ["a wave pause shorter than its reward's delay"] = new(l => l.Spawner.waveDelay = 2f, _ => [$"{F}: Wave Spawner: waveDelay: 2 s, outside 4 to 30 s"]),
         ["a wave with no cap"] = new(l => l.Spawner.enemyWaves[0].maxZombieInScene = 0, _ => [$"{F}: Wave Spawner: enemyWaves[0].maxZombieInScene: 0, outside 1 to 40"]),
         ["a wave with too high a cap"] = new(l => l.Spawner.enemyWaves[0].maxZombieInScene = 100, _ => [$"{F}: Wave Spawner: enemyWaves[0].maxZombieInScene: 100, outside 1 to 40"]),
@@ -204,6 +211,15 @@ public sealed class LevelAuditFaultTests
         host.World.LoadScene(SoundLevel.Name);
         return LevelAudit.Check(host.World, SoundLevel.Plan with { IsTutorial = tutorial }, RuntimeResources.Instance!);
     }
+
+    private static Transform Start(SoundLevel level, Vector3 at)
+    {
+        SceneObject start = level.Yard.Player.World.CreateObject("Start");
+        start.Transform.Position = at;
+        return start.Transform;
+    }
+
+    private static SceneObject Weapon(SoundLevel level) => level.Yard.Player.Inventory!.Weapons[1].RightHandItem;
 
     /// <summary>A tutorial manager with one step of each order.</summary>
     private static void Tutorial(SoundLevel level, int[] orders)
