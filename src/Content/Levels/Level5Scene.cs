@@ -18,6 +18,15 @@ public static class Level5Scene
 
     public static readonly Vector3 RewardPlace = new(0f, 0f, 4f);
 
+    /// <summary>What lies about the crossroads: enough rounds for the three waves, a rifle off the road, two health packs.</summary>
+    public static readonly (string Id, Vector3 At)[] Supplies =
+    [
+        ("Pistol", new(0f, 0f, -5f)), ("Ammo", new(2f, 0f, -6f)), ("M16", new(-2f, 0f, -6f)),
+        ("Ammo", new(3f, 0f, 1.5f)), ("Ammo", new(-3f, 0f, 2.5f)),
+        ("Ammo", new(9f, 0f, -5f)), ("Ammo", new(-3f, 0f, 16f)), ("Ammo", new(16f, 0f, 6f)),
+        ("Health", new(-12f, 0f, 8f)), ("Health", new(12f, 0f, -12f)),
+    ];
+
     public static readonly WavePlan[] Waves =
     [
         new([(EnemyKinds.ZombieShirtLess, 6), (EnemyKinds.Machete, 2)], 4, 150),
@@ -60,11 +69,10 @@ public static class Level5Scene
     public static void Build(World world)
     {
         LevelStage stage = LevelSiteBuilder.Build(world, Site);
-        LevelMission.Place(world, "Pistol", new Vector3(0f, 0f, -5f), parent: null);
-        LevelMission.Place(world, "Ammo", new Vector3(2f, 0f, -6f), parent: null);
-        LevelMission.Place(world, "M16", new Vector3(-2f, 0f, -6f), parent: null);
-        LevelMission.Place(world, "Ammo", new Vector3(3f, 0f, 1.5f), parent: null);
-        LevelMission.Place(world, "Ammo", new Vector3(-3f, 0f, 2.5f), parent: null);
+        foreach ((string id, Vector3 at) in Supplies)
+        {
+            LevelMission.Place(world, id, at, parent: null);
+        }
         var spawner = LevelWaves.Build(stage, Waves, RewardPlace, WaveDelay);
         LevelMission.Quest(world, LevelBriefs.All[Index], quest =>
             [LevelMission.Objective(world, quest, "Survive Waves", new WaveObjective { name = "Survive wave", waveSpawner = spawner })]);
