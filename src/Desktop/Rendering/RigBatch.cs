@@ -18,24 +18,35 @@ internal static class RigBatch
     // Corner i of the unit box has x, y, z from bits 0, 1, 2; faces clockwise from the front.
     private static readonly int[] Faces = [0, 2, 3, 1, 5, 7, 6, 4, 4, 6, 2, 0, 1, 3, 7, 5, 2, 6, 7, 3, 4, 0, 1, 5];
 
-    /// <remarks>PERF: small parts are left out of characters far from <paramref name="eye"/>.</remarks>
-    /// <remarks>A rig with an opacity below 1 goes into <paramref name="seeThrough"/>, drawn over the solid scene; at 0 it is not drawn.</remarks>
-    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, PartInstances solid, StreamChunks seeThrough)
+    /// <remarks>
+    /// PERF: small parts are left out of characters far from <paramref name="eye"/>, and the
+    /// characters go in nearest first, so that the depth test spares the shading of those behind.
+    /// A rig with an opacity below 1 goes into <paramref name="seeThrough"/>, drawn over the solid
+    /// scene; at 0 it is not drawn. <paramref name="nearFirst"/> is scratch room for the order.
+    /// </remarks>
+    public static void Build(IReadOnlyList<RigRenderer> rigs, in ViewFrustum frustum, Vector3 eye, PartInstances solid, StreamChunks seeThrough, List<(float Distance, RigRenderer Rig)> nearFirst)
     {
         const float detailSquared = RigRenderer.DetailDistance * RigRenderer.DetailDistance;
-        Span<Vector3> corners = stackalloc Vector3[8];
+        nearFirst.Clear();
         for (int r = 0; r < rigs.Count; r++)
         {
             RigRenderer rig = rigs[r];
-            if (rig.Model is not { } model || rig.Opacity <= 0f)
+            if (rig.Model is null || rig.Opacity <= 0f)
             {
                 continue;
             }
+            Vector3 at = rig.Transform.WorldMatrix.Translation;
+            if (frustum.MayShow(GlSpace.Point(at), ReachRadius * MathF.Max(1f, rig.Transform.LossyScale.Y)))
+            {
+                nearFirst.Add((Vector3.DistanceSquared(at, eye), rig));
+            }
+        }
+        nearFirst.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        Span<Vector3> corners = stackalloc Vector3[8];
+        foreach ((float distance, RigRenderer rig) in nearFirst)
+        {
+            RigModel model = rig.Model!;
             Matrix4x4 world = rig.Transform.WorldMatrix;
-            if (!frustum.MayShow(GlSpace.Point(world.Translation), ReachRadius * MathF.Max(1f, rig.Transform.LossyScale.Y)))
-            {
-                continue;
-            }
             ReadOnlySpan<Transform?> limbs = rig.Limbs;
             bool leaning = !rig.Lean.IsIdentity;
             Matrix4x4 lean = leaning
@@ -43,7 +54,7 @@ internal static class RigBatch
                 : Matrix4x4.Identity;
             bool see = rig.Opacity < 1f;
             Rgba tint = see ? rig.Tint.WithAlpha(rig.Tint.A / 255f * rig.Opacity) : rig.Tint;
-            bool far = Vector3.DistanceSquared(world.Translation, eye) > detailSquared;
+            bool far = distance > detailSquared;
             foreach (RigPart part in model.Parts)
             {
                 if (far && part.Detail)

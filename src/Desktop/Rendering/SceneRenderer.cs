@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatches _static = new();
     private readonly StreamChunks _streamed = new();
     private readonly PartInstances _parts = new();
+    private readonly List<(float, RigRenderer)> _rigOrder = [];
     private readonly StreamChunks _seeThrough = new();
     private readonly SpriteBatch _sprites = new();
     private readonly SpriteAtlas _atlas = new();
@@ -134,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
         _seeThrough.Clear();
         _parts.Clear();
         ShapeBatch.Build(scene.Shapes, frustum, eye.Position, _streamed, _seeThrough);
-        RigBatch.Build(scene.Rigs, frustum, eye.Position, _parts, _seeThrough);
+        RigBatch.Build(scene.Rigs, frustum, eye.Position, _parts, _seeThrough, _rigOrder);
         DrawCalls += _parts.Draw(_shaders.Lit.For(LitVariant.Instanced), view * projection);
         DrawCalls += _streamed.Draw(Plain());
         DrawMeshes(scene.Meshes, frustum, eye.Position);
