@@ -48,7 +48,8 @@ public static class Level1Scene
         Landmarks = [new(LandmarkShape.Floodlight, 5.5f, 24.2f, 180f), new(LandmarkShape.WaterTower, -19f, 18f)],
         Pieces =
         [
-            new(PieceKind.Gate, 0f, 26.4f),
+            // In front of the wall's face, so its bars show.
+            new(PieceKind.Gate, 0f, 25.8f),
             new(PieceKind.Container, -12f, 2f, 0f, 0), new(PieceKind.Container, 13f, 8f, 90f, 1), new(PieceKind.Container, -17f, -12f, 90f, 2),
             new(PieceKind.Barrier, 0f, -2f), new(PieceKind.Barrier, -6f, 10f, 20f), new(PieceKind.Barrier, 7f, 14f, -15f), new(PieceKind.Barrier, 14f, -6f, 90f),
             new(PieceKind.Crates, 5f, -3f), new(PieceKind.Crates, -8f, -14f, 15f), new(PieceKind.Crates, 18f, 18f), new(PieceKind.Crates, -20f, 8f, -20f),
