@@ -71,7 +71,7 @@ public static class CreditLines
         new(CreditStyle.Notice, "Copyright (c) .NET Foundation and contributors. MIT licence."),
         new(CreditStyle.Gap),
 
-        new(CreditStyle.Notice, "The licences' full texts are in THIRD-PARTY-NOTICES.md beside the game."),
+        new(CreditStyle.Notice, "The licences' full texts are in THIRD-PARTY-NOTICES.md, with the game's source."),
         new(CreditStyle.Gap),
         new(CreditStyle.Title, "THE END"),
     ];
