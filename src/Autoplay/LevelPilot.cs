@@ -38,6 +38,9 @@ internal sealed class LevelPilot(int seed)
     private const int SteadyFrames = 2;
     private const float LevelPitch = 6f;
     private const float ResultPause = 1.5f;
+    private const float MenuPause = 0.3f;
+    private const string MenuButton = "Menu";
+    private const string CreditsButton = "Credits";
 
     private readonly Random _random = new(seed);
     private readonly Aimer _aim = new();
@@ -62,8 +65,8 @@ internal sealed class LevelPilot(int seed)
     private int _lastLoaded;
     private float _searching;
 
-    /// <summary>Whether a completed level's panel is answered with its first button (the next level).</summary>
-    public bool ContinueAfterResult { get; set; }
+    /// <summary>Whether a completed level's panel is answered: the last level's with its credits, any other's with the way back to the menu.</summary>
+    public bool MenuAfterCompletion { get; set; }
 
     /// <summary>Whether a failed level's panel is answered with its first button (a restart).</summary>
     public bool RetryAfterFailure { get; set; }
@@ -132,11 +135,20 @@ internal sealed class LevelPilot(int seed)
         if (view.Result != LevelResult.None)
         {
             _resultAge += _seconds;
-            bool answer = view.Result == LevelResult.Completed ? ContinueAfterResult : RetryAfterFailure;
-            if (answer && _resultAge >= ResultPause && Every("result", 1f))
+            bool answer = view.Result == LevelResult.Completed ? MenuAfterCompletion : RetryAfterFailure;
+            if (!answer || _resultAge < ResultPause || !Every("result", MenuPause))
+            {
+                return true;
+            }
+            // A failure's first button restarts; after a win the focus goes down to the menu button, past the last level's credits.
+            if (view.Result == LevelResult.Failed || view.FocusedButton is MenuButton or CreditsButton)
             {
                 controls.Menu(MenuKey.Press);
                 Reset();
+            }
+            else
+            {
+                controls.Menu(MenuKey.Down);
             }
         }
         else if (view.Paused)

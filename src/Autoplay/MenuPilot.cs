@@ -22,10 +22,12 @@ internal sealed class MenuPilot
     /// <summary>The level button's name for level <paramref name="number"/> (1 for the first).</summary>
     public static string LevelButton(int number) => "Level " + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>A fresh visit to the menu: what the arrows did is learnt again, since a level unlocked since then changes where they lead.</summary>
     public void Forget()
     {
         _chosen = "";
         _lastMove = null;
+        _moves.Clear();
     }
 
     public void Act(IPlayerView view, IBotControls controls, int level, float seconds)

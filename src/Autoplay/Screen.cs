@@ -15,4 +15,7 @@ public enum Screen
     Loading,
 
     Level,
+
+    /// <summary>The credits after the last level: Enter leads back to the menu.</summary>
+    Credits,
 }

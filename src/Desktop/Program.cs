@@ -38,6 +38,10 @@ internal static class Program
             Console.Out.Write(LaunchOptionsParser.Usage);
             return 0;
         }
+        if (options.Autoplay && options.SoakMinutes is { } levelMinutes)
+        {
+            return LevelSoakRun.Play(levelMinutes, options.Seed ?? 1, Console.Out, Console.Error);
+        }
         if (options.Autoplay && options.Headless)
         {
             return AutoplayRun.Play(options.AutoplayLevel, options.Seed ?? 1, Console.Out, Console.Error);

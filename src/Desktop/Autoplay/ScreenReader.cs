@@ -98,6 +98,7 @@ internal sealed class ScreenReader : IPlayerView
         Screen = _world.SceneName switch
         {
             SplashScene.Name => BotScreen.Splash,
+            EndingScene.Name => BotScreen.Credits,
             MenuScene.Name => _parts.Selection is { IsStarting: true } ? BotScreen.Loading : BotScreen.Menu,
             _ => _parts.Player is not null && _parts.Canvas is not null ? BotScreen.Level : BotScreen.Other,
         };

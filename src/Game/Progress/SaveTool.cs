@@ -45,7 +45,8 @@ public static class SaveTool
         return 0;
     }
 
-    private static bool Read(string path, TextWriter stderr, out GameData? data)
+    /// <summary>Reads the save file at <paramref name="path"/> as "save check" does; false with the reason on <paramref name="stderr"/> when it is not sound.</summary>
+    public static bool Read(string path, TextWriter stderr, out GameData? data)
     {
         data = null;
         try

@@ -36,4 +36,33 @@ public sealed class SoakRunTests
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         Assert.Contains("soak held", run.Stdout, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_short_level_soak_plays_the_levels_in_turn_from_a_fresh_save_and_reads_the_save_back()
+    {
+        DesktopProcess.Result run = DesktopProcess.Run(["--autoplay", "--soak", "3", "--seed", "7"], new Dictionary<string, string?>(), TimeSpan.FromMinutes(3));
+
+        string[] levels = [.. run.Stdout.Split('\n').Where(line => line.StartsWith("soak level ", StringComparison.Ordinal))];
+        Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
+        Assert.True(levels.Length >= 2, run.Stdout);
+        Assert.All(levels.Select((line, i) => (line, i)), entry => Assert.StartsWith($"soak level {entry.i + 1} (Level{entry.i + 1}): completed in ", entry.line, StringComparison.Ordinal));
+        Assert.Contains("level soak held: 3 minutes of game time", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("memory not judged", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("0 error lines, save sound with every played level cleared and the next unlocked", run.Stdout, StringComparison.Ordinal);
+    }
+
+    /// <summary>The long form with the bot: set GREYACRE_SOAK_MINUTES (30 for the full run) to play every level in turn that long in game time.</summary>
+    [SkippableFact]
+    public void A_long_level_soak_plays_every_level_in_turn_holding_its_memory_and_its_save()
+    {
+        string? minutes = Environment.GetEnvironmentVariable("GREYACRE_SOAK_MINUTES");
+        Skip.If(minutes is null, "a long run: set GREYACRE_SOAK_MINUTES to play it");
+
+        DesktopProcess.Result run = DesktopProcess.Run(["--autoplay", "--soak", minutes, "--seed", "7"], new Dictionary<string, string?>(), TimeSpan.FromMinutes(30));
+
+        Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
+        Assert.Contains("level soak held", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("levels completed (1 2 3 4 5 6 7 8 9 10)", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("once every level was played", run.Stdout, StringComparison.Ordinal);
+    }
 }
