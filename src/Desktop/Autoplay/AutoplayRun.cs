@@ -10,7 +10,7 @@ namespace Greyacre.Desktop.Autoplay;
 /// exit code is 0 when the level was completed within <see cref="LevelLimitSeconds"/> of game time
 /// (every attempt counted), 1 otherwise.
 /// </summary>
-internal sealed class AutoplayRun : ILogSink
+internal sealed class AutoplayRun
 {
     /// <summary>Game time a level may take.</summary>
     public const float LevelLimitSeconds = 600f;
@@ -18,7 +18,7 @@ internal sealed class AutoplayRun : ILogSink
     /// <summary>Frames spent before the level starts (splash, menu, loading) at most.</summary>
     private const int MenuFrameLimit = 60 * 120;
 
-    private readonly List<string> _errors = [];
+    private readonly ErrorLines _errors = new();
 
     public static int Play(int level, int seed, TextWriter output, TextWriter errors) => new AutoplayRun().Run(level, seed, output, errors);
 
@@ -42,7 +42,7 @@ internal sealed class AutoplayRun : ILogSink
         string folder = Directory.CreateTempSubdirectory("greyacre-autoplay-").FullName;
         try
         {
-            (World world, DataHandler store) = HeadlessGame.Create(seed, folder, this);
+            (World world, DataHandler store) = HeadlessGame.Create(seed, folder, _errors);
             UnlockUpTo(level);
             var session = new AutoplaySession(world, seed, level);
             // A failed attempt is restarted from its panel, as a player would, while the time allows.
@@ -69,10 +69,7 @@ internal sealed class AutoplayRun : ILogSink
             store.Flush();
             world.End();
             output.WriteLine(figures);
-            foreach (string line in _errors.Take(10))
-            {
-                errors.WriteLine(line);
-            }
+            _errors.Print(errors);
             return figures.Completed ? 0 : 1;
         }
         finally
@@ -81,11 +78,4 @@ internal sealed class AutoplayRun : ILogSink
         }
     }
 
-    public void Write(LogLevel level, string text)
-    {
-        if (level == LogLevel.Error)
-        {
-            _errors.Add(text);
-        }
-    }
 }

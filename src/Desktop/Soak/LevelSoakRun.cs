@@ -14,9 +14,9 @@ namespace Greyacre.Desktop.Soak;
 /// when the run is too short for that), and a save file that reads back sound with
 /// every played level cleared and the one after it unlocked.
 /// </summary>
-internal sealed class LevelSoakRun : ILogSink
+internal sealed class LevelSoakRun
 {
-    private readonly List<string> _errors = [];
+    private readonly ErrorLines _errors = new();
 
     public static int Play(int minutes, int seed, TextWriter output, TextWriter errors) => new LevelSoakRun().Run(minutes * 60f, seed, output, errors);
 
@@ -25,7 +25,7 @@ internal sealed class LevelSoakRun : ILogSink
         string folder = Directory.CreateTempSubdirectory("greyacre-level-soak-").FullName;
         try
         {
-            (World world, DataHandler store) = HeadlessGame.Create(seed, folder, this);
+            (World world, DataHandler store) = HeadlessGame.Create(seed, folder, _errors);
             var session = new AutoplaySession(world, seed, level: 1);
             session.Bot.MenuAfterCompletion = true;
             session.Bot.RetryAfterFailure = true;
@@ -71,10 +71,7 @@ internal sealed class LevelSoakRun : ILogSink
                 : string.Create(CultureInfo.InvariantCulture, $"{Mib(afterRound)} once every level was played, {Mib(end)} at the end ({growth * 100:+0.0;-0.0}%, at most {SoakRun.MaxGrowth * 100:0}%)");
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"level soak {(held ? "held" : "failed")}: {gameSeconds / 60f:0} minutes of game time, {levelsPlayed} levels completed ({string.Join(' ', completed)}), resident memory {Mib(start)} at the start, {Mib(afterFirst)} after the first level ({sinceFirst * 100:+0.0;-0.0}% to the end), {memory}, {_errors.Count} error lines, save {saveFault ?? "sound with every played level cleared and the next unlocked"}"));
-            foreach (string line in _errors.Take(10))
-            {
-                errors.WriteLine(line);
-            }
+            _errors.Print(errors);
             return held ? 0 : 1;
         }
         finally
@@ -83,13 +80,6 @@ internal sealed class LevelSoakRun : ILogSink
         }
     }
 
-    public void Write(LogLevel level, string text)
-    {
-        if (level == LogLevel.Error)
-        {
-            _errors.Add(text);
-        }
-    }
 
     /// <summary>What is wrong with the save read back, or null: every completed level cleared, the level after it unlocked.</summary>
     private static string? SaveFault(string path, IReadOnlyCollection<int> completed)

@@ -13,14 +13,12 @@ namespace Greyacre.Desktop.Soak;
 /// resident memory each minute and, at the end, whether the run held: no error line and
 /// no growth past <see cref="MaxGrowth"/> from the end of the first minute.
 /// </summary>
-internal sealed class SoakRun : ILogSink
+internal sealed class SoakRun
 {
     /// <summary>The most the resident memory may grow after the first minute.</summary>
     public const double MaxGrowth = 0.05;
 
-    private readonly List<string> _errors = [];
-
-    public IReadOnlyList<string> Errors => _errors;
+    private readonly ErrorLines _errors = new();
 
     /// <summary>Runs <paramref name="minutes"/> minutes of the wall clock; the exit code is 0 when the run held, 1 otherwise.</summary>
     public static int Play(int minutes, int seed, TextWriter output, TextWriter errors)
@@ -35,7 +33,7 @@ internal sealed class SoakRun : ILogSink
         string folder = Directory.CreateTempSubdirectory("greyacre-soak-").FullName;
         try
         {
-            World world = HeadlessGame.Create(seed, folder, this).World;
+            World world = HeadlessGame.Create(seed, folder, _errors).World;
             world.LoadScene(ArenaScene.Name);
             var player = new AutoPlayer(seed);
             var tally = new RunTally();
@@ -59,10 +57,7 @@ internal sealed class SoakRun : ILogSink
             double growth = firstMinute == 0 ? 0 : (resident - firstMinute) / (double)firstMinute;
             bool held = _errors.Count == 0 && growth <= MaxGrowth;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak {(held ? "held" : "failed")}: {minutes} minutes, {frames} frames, {tally.Kills} kills over {tally.Runs} runs, memory {growth * 100:+0.0;-0.0}% after the first minute (at most {MaxGrowth * 100:0}%), {_errors.Count} error lines"));
-            foreach (string line in _errors.Take(10))
-            {
-                errors.WriteLine(line);
-            }
+            _errors.Print(errors);
             return held ? 0 : 1;
         }
         finally
@@ -71,13 +66,6 @@ internal sealed class SoakRun : ILogSink
         }
     }
 
-    public void Write(LogLevel level, string text)
-    {
-        if (level == LogLevel.Error)
-        {
-            _errors.Add(text);
-        }
-    }
 
     /// <summary>After a full collection, so what is measured is what the run holds on to.</summary>
     internal static long ResidentBytes()
