@@ -80,14 +80,17 @@ public sealed class LateLevelTests
         DataHandler.Instance!.SelectedLevelIndex = Level8Scene.Index;
         LevelStart.Open(host, Level8Scene.Name);
         var kill = host.World.FindFirst<KillObjective>()!;
+        int struck = 0;
         host.RunUntil(() =>
         {
             foreach (CharacterHealth enemy in Enemies(host).Where(e => e.name == "ZombieShirtLess"))
             {
                 enemy.Kill();
+                struck++;
             }
             return host.World.Clock.Time > 60f;
         }, 60 * 70, "a minute of the dead struck down");
+        Assert.True(struck > 0, "no shambling dead came to strike down");
         Assert.Equal(0, kill.currentAmount);
     }
 
