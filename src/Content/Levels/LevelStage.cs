@@ -40,7 +40,10 @@ public sealed class LevelStage(World world, LevelSite site, ArenaYard yard, Game
         return template;
     }
 
-    /// <summary>Counts toward <paramref name="kill"/> every death of a roamer, or of a wave's enemy, named <paramref name="kindName"/> (any kind when null).</summary>
+    /// <summary>
+    /// Counts toward <paramref name="kill"/> every death of a roamer, or of a wave's enemy, named
+    /// <paramref name="kindName"/> (any kind when null); binds the templates made so far, so build the waves first.
+    /// </summary>
     public void CountKills(KillObjective kill, string? kindName = null)
     {
         foreach (SceneObject template in RoamerTemplates.Concat(_templates.Values))
