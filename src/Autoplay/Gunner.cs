@@ -3,7 +3,8 @@ namespace Greyacre.Autoplay;
 /// <summary>
 /// The trigger finger: fires in short held bursts (an automatic keeps firing, a single-shot gun
 /// fires at each press), reloads an empty magazine, and changes weapon when the one in hand has no
-/// rounds left or is a melee weapon while a gun may be in another slot.
+/// rounds left or is a melee weapon while a gun may be in another slot, or, when calm, a better gun
+/// with rounds is in another.
 /// </summary>
 internal sealed class Gunner
 {
@@ -16,14 +17,28 @@ internal sealed class Gunner
     private const int FruitlessTurn = 3;
     private const float MeleeRest = 12f;
 
+    /// <summary>Changes made looking for a better gun before the search is given up.</summary>
+    private const int SeekLimit = 6;
+
     private int _burst;
     private float _untilSwitch;
     private float _untilReload;
     private int _fruitless;
+    private int _seeking;
     private float _meleeRest;
     private readonly Dictionary<string, int> _fullLoads = new(StringComparer.Ordinal);
 
+    /// <summary>Each gun's rounds as last seen in hand.</summary>
+    private readonly Dictionary<string, int> _rounds = new(StringComparer.Ordinal);
+
     public Ammo Ammo { get; private set; }
+
+    /// <summary>A level starting again: no gun is carried yet.</summary>
+    public void Forget()
+    {
+        _rounds.Clear();
+        _seeking = 0;
+    }
 
     public void Read(IPlayerView view, float seconds)
     {
@@ -34,6 +49,7 @@ internal sealed class Gunner
         if (!Ammo.Melee)
         {
             _fullLoads[Ammo.Gun] = Math.Max(_fullLoads.GetValueOrDefault(Ammo.Gun), Ammo.Loaded);
+            _rounds[Ammo.Gun] = Ammo.Loaded + Ammo.Reserve;
         }
     }
 
@@ -57,8 +73,29 @@ internal sealed class Gunner
         _ => 34f,
     };
 
-    /// <summary>Whether the gun in hand fires once for each press.</summary>
-    public bool SingleShot => PickupUses.Key(Ammo.Gun) is "pistol" or "shotgun" or "sniper";
+    /// <summary>Whether a gun carried in another slot, with rounds when last seen, does the work better than the one in hand.</summary>
+    private bool BetterInAnotherSlot()
+    {
+        int inHand = Preference(Ammo.Gun);
+        foreach ((string gun, int rounds) in _rounds)
+        {
+            if (rounds > 0 && Preference(gun) > inHand)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Rifles first, then the shotgun, the sniper and last the pistol.</summary>
+    private static int Preference(string gun) => PickupUses.Key(gun) switch
+    {
+        "pistol" => 0,
+        "sniper" => 1,
+        "shotgun" => 2,
+        _ => 3,
+    };
+
 
     /// <summary>Holds or lets go of the trigger for this frame.</summary>
     public void Trigger(IBotControls controls, bool fire)
@@ -113,6 +150,20 @@ internal sealed class Gunner
             return;
         }
         _fruitless = 0;
+        if (calm && _untilSwitch <= 0f && BetterInAnotherSlot())
+        {
+            // A turn of the slots that did not come to it: what was remembered no longer holds.
+            if (++_seeking > SeekLimit)
+            {
+                _rounds.Clear();
+                _seeking = 0;
+                return;
+            }
+            controls.Tap(Actions.NextWeapon);
+            _untilSwitch = SwitchPause;
+            return;
+        }
+        _seeking = 0;
         bool low = Ammo.Loaded == 0 || calm && Ammo.Loaded * 2 < _fullLoads.GetValueOrDefault(Ammo.Gun);
         if (low && Ammo.Reserve > 0 && _untilReload <= 0f)
         {

@@ -47,6 +47,7 @@ internal sealed class LevelPilot(int seed)
     private readonly Gunner _gun = new();
     private readonly RouteFollower _route = new();
     private readonly Scavenger _scavenger = new();
+    private readonly Lead _lead = new();
     private Sighting? _fetching;
     private bool _fleeing;
     private float _lastHealth;
@@ -90,7 +91,7 @@ internal sealed class LevelPilot(int seed)
         Threats threats = Threats.Read(view, _gun.Ammo.Melee ? 25f : _gun.Reach);
 
         (Vector3 move, float? face, bool prompted) = Goal(view, lesson, threats);
-        Sighting? target = threats.Target;
+        Sighting? target = _lead.Apply(view, threats.Target, seconds);
         Aim(view, controls, target, face, move, threats);
 
         // A shot's kick throws the aim off: the next waits until the cross-hair has settled on the target again.
@@ -182,6 +183,7 @@ internal sealed class LevelPilot(int seed)
         _roam = null;
         _route.Forget();
         _scavenger.Forget();
+        _gun.Forget();
     }
 
     /// <summary>A new objective (its line with the counts left out) forgets the old goal; one that starts where the last place was reached holds that place.</summary>
