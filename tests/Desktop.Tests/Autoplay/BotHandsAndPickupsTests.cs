@@ -40,7 +40,7 @@ public sealed class BotHandsAndPickupsTests
     [InlineData("Pistol 12 / 60", 100f, "Briefcase", "Briefcase")]
     public void The_bot_goes_for_a_gun_it_lacks_rounds_when_low_health_when_hurt_and_reward_cases(string ammoLine, float health, string pickups, string? taken)
     {
-        var view = new PickupsView { AmmoLine = ammoLine, Health = health };
+        var view = new PickupsView { AmmoShown = ammoLine, HealthShown = health };
         string[] names = pickups.Split(',');
         for (int i = 0; i < names.Length; i++)
         {
@@ -57,7 +57,7 @@ public sealed class BotHandsAndPickupsTests
     public void A_pickup_of_no_use_beside_the_one_wanted_is_walked_round_so_it_does_not_hold_the_prompt()
     {
         // The bat in hand: rounds are no use until a gun is, and the box lies between the bot and the pistol.
-        var view = new PickupsView { AmmoLine = "" };
+        var view = new PickupsView { AmmoShown = "" };
         Sighting pistol = view.Add("Pistol", new Vector3(0f, 0f, 5f));
         view.Add("Ammo Box", new Vector3(1.5f, 0f, 4f));
         (Scavenger scavenger, Gunner gun) = Read(view);
@@ -71,7 +71,7 @@ public sealed class BotHandsAndPickupsTests
     [Fact]
     public void With_an_enemy_close_only_a_pressing_need_within_a_few_steps_is_taken()
     {
-        var view = new PickupsView { AmmoLine = "Pistol 2 / 0" };
+        var view = new PickupsView { AmmoShown = "Pistol 2 / 0" };
         view.Add("Briefcase", new Vector3(0f, 0f, 2f));
         view.Add("Ammo Box", new Vector3(0f, 0f, 3f));
         view.Enemy(new Vector3(0f, 0f, -5f));
@@ -89,56 +89,36 @@ public sealed class BotHandsAndPickupsTests
         return (scavenger, gun);
     }
 
-    private sealed class PickupsView : IPlayerView
+    private sealed class PickupsView : StillView
     {
         private readonly List<Sighting> _pickups = [];
         private readonly List<Sighting> _enemies = [];
+        private readonly float _health = 100f;
+        private readonly string _ammo = "";
 
         public Sighting Add(string name, Vector3 at)
         {
-            var seen = new Sighting(name, true, at, Vector3.Distance(PlayerPosition, at), 0f, 0f, 0f);
+            var seen = new Sighting(name, true, at, at.Length(), 0f, 0f, 0f);
             _pickups.Add(seen);
             return seen;
         }
 
-        public void Enemy(Vector3 at) => _enemies.Add(new Sighting("Zombie", true, at, Vector3.Distance(PlayerPosition, at), 0f, 0f, 0f));
+        public void Enemy(Vector3 at) => _enemies.Add(new Sighting("Zombie", true, at, at.Length(), 0f, 0f, 0f));
 
-        public Screen Screen => Screen.Level;
+        public override Screen Screen => Screen.Level;
 
-        public string? FocusedButton => null;
+        public override string ObjectiveLine => "Survive wave 1";
 
-        public string ObjectiveLine => "Survive wave 1";
+        public override float Health => _health;
 
-        public string TutorialLine => "";
+        public float HealthShown { init => _health = value; }
 
-        public MarkerSight? Marker => null;
+        public override string AmmoLine => _ammo;
 
-        public Vector3 PlayerPosition => Vector3.Zero;
+        public string AmmoShown { init => _ammo = value; }
 
-        public float ViewYaw => 0f;
+        public override IReadOnlyList<Sighting> Enemies => _enemies;
 
-        public float ViewPitch => 0f;
-
-        public float Health { get; init; } = 100f;
-
-        public string AmmoLine { get; init; } = "";
-
-        public IReadOnlyList<Sighting> Enemies => _enemies;
-
-        public IReadOnlyList<Sighting> Pickups => _pickups;
-
-        public string? Prompt => null;
-
-        public bool Talking => false;
-
-        public bool CutAway => false;
-
-        public bool Paused => false;
-
-        public LevelResult Result => LevelResult.None;
-
-        public bool FindRoute(Vector3 from, Vector3 to, List<Vector3> waypoints) => false;
-
-        public bool IsWalkable(Vector3 point) => true;
+        public override IReadOnlyList<Sighting> Pickups => _pickups;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Greyacre.Autoplay;
 
 namespace Greyacre.Desktop.Tests.Autoplay;
@@ -28,9 +27,10 @@ public sealed class MenuPilotTests
     }
 
     /// <summary>A focus graph behind the bot's view and controls.</summary>
-    private sealed class FakeMenu : IPlayerView, IBotControls
+    private sealed class FakeMenu : StillView, IBotControls
     {
         private readonly Dictionary<(string, MenuKey), string> _moves;
+        private string _focus = "Play";
 
         public FakeMenu(params (string From, MenuKey Key, string To)[] moves) => _moves = moves.ToDictionary(m => (m.From, m.Key), m => m.To);
 
@@ -38,56 +38,22 @@ public sealed class MenuPilotTests
 
         public List<string> Pressed { get; } = [];
 
-        public Screen Screen => Screen.Menu;
+        public override Screen Screen => Screen.Menu;
 
-        public string? FocusedButton { get; private set; } = "Play";
+        public override string? FocusedButton => _focus;
 
         public void Menu(MenuKey key)
         {
             if (key == MenuKey.Press)
             {
-                Pressed.Add(FocusedButton!);
-                FocusedButton = Opens.GetValueOrDefault(FocusedButton!, FocusedButton!);
+                Pressed.Add(_focus);
+                _focus = Opens.GetValueOrDefault(_focus, _focus);
             }
-            else if (_moves.TryGetValue((FocusedButton!, key), out string? to))
+            else if (_moves.TryGetValue((_focus, key), out string? to))
             {
-                FocusedButton = to;
+                _focus = to;
             }
         }
-
-        public string ObjectiveLine => "";
-
-        public string TutorialLine => "";
-
-        public MarkerSight? Marker => null;
-
-        public Vector3 PlayerPosition => default;
-
-        public float ViewYaw => 0f;
-
-        public float ViewPitch => 0f;
-
-        public float Health => 0f;
-
-        public string AmmoLine => "";
-
-        public IReadOnlyList<Sighting> Enemies => [];
-
-        public IReadOnlyList<Sighting> Pickups => [];
-
-        public string? Prompt => null;
-
-        public bool Talking => false;
-
-        public bool CutAway => false;
-
-        public bool Paused => false;
-
-        public LevelResult Result => LevelResult.None;
-
-        public bool FindRoute(Vector3 from, Vector3 to, List<Vector3> waypoints) => false;
-
-        public bool IsWalkable(Vector3 point) => true;
 
         public void Hold(string action, bool down)
         {
