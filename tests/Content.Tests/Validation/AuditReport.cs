@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Greyacre.Engine.Core;
 
 namespace Greyacre.Content.Tests.Validation;
@@ -14,6 +16,10 @@ internal sealed class AuditReport(string scene)
     public void Fail(SceneObject? obj, string field, string problem) => FailAt(obj is null ? "(scene)" : PathOf(obj), field, problem);
 
     public void FailAt(string where, string field, string problem) => _lines.Add($"{Scene}: {where}: {field}: {problem}");
+
+    public static string Seconds(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    public static string Place(Vector3 at) => string.Create(CultureInfo.InvariantCulture, $"({at.X:0.#}, {at.Z:0.#})");
 
     public static string PathOf(SceneObject obj)
     {

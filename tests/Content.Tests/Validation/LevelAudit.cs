@@ -1,8 +1,5 @@
-using System.Globalization;
-using System.Numerics;
 using System.Reflection;
 using Greyacre.Engine.Core;
-using Greyacre.Engine.Navigation;
 using Greyacre.Game.Achievements;
 using Greyacre.Game.Flow;
 using Greyacre.Game.Hud;
@@ -13,33 +10,22 @@ using Greyacre.Game.Kit.Player;
 using Greyacre.Game.Progress;
 using Greyacre.Game.Quests;
 using Greyacre.Game.Tutorials;
-using Greyacre.Game.Worlds;
 
 namespace Greyacre.Content.Tests.Validation;
 
 /// <summary>
 /// Checks one built level scene, before its first frame, against what the game's rules expect of
 /// a level: its parts, its quests, its tutorial, its names and identifiers, its waves, its places
-/// on the walkable grid and its dialogues. Every fault found is one line of the report.
+/// its dialogues, then its waves and the walking ground. Every fault found is one line of the report.
 /// </summary>
 internal sealed class LevelAudit
 {
-    /// <summary>The most enemies one wave may keep alive at once.</summary>
-    public const int MaxWaveCap = 40;
-
-    /// <summary>The longest pause between two waves, in seconds.</summary>
-    public const float MaxWaveDelay = 30f;
-
-    /// <summary>How close to a walkable cell a character to talk to, or a pickup, must stand to be reached.</summary>
-    public const float InteractReach = 1.5f;
-
     private static readonly HashSet<string> AchievementKeys = [.. AchievementCatalogue.CreateDefaults().Select(static a => a.name)];
 
     private readonly World _world;
     private readonly LevelPlan _plan;
     private readonly RuntimeResources _catalogue;
     private readonly AuditReport _report;
-    private readonly List<(Quest Quest, WalkableReach Reach)> _starts = [];
     private SceneObject? _player;
 
     private LevelAudit(World world, LevelPlan plan, RuntimeResources catalogue)
@@ -66,9 +52,8 @@ internal sealed class LevelAudit
         CheckHealthNames();
         CheckItems();
         CheckDialogues();
-        FindStarts(quests);
-        CheckWaves();
-        CheckPlaces();
+        WaveAudit.Check(_world, _report);
+        new GroundAudit(_world, _report, _player).Check(quests);
     }
 
     private void CheckParts()
@@ -238,7 +223,7 @@ internal sealed class LevelAudit
             CheckItemId(interactable.Owner, "itemData.itemID", interactable.itemData.itemID);
             if (interactable is ItemPickup && missionItems.Contains(interactable.itemData.itemID) && interactable.lifeTime <= _plan.MissionSeconds)
             {
-                _report.Fail(interactable.Owner, "lifeTime", $"{Seconds(interactable.lifeTime)} s, gone before the mission's {Seconds(_plan.MissionSeconds)} s are up");
+                _report.Fail(interactable.Owner, "lifeTime", $"{AuditReport.Seconds(interactable.lifeTime)} s, gone before the mission's {AuditReport.Seconds(_plan.MissionSeconds)} s are up");
             }
         }
         foreach (CollectionObjectives collect in collected)
@@ -311,188 +296,4 @@ internal sealed class LevelAudit
             }
         }
     }
-
-    /// <summary>Where each played quest puts the player: its spawn point, or where the scene placed the player.</summary>
-    private void FindStarts(List<Quest> quests)
-    {
-        if (_world.Navigation().Ground is not { } grid)
-        {
-            _report.Fail(null, "Navigation", "no walkable grid");
-            return;
-        }
-        if (_player is null)
-        {
-            return;
-        }
-        foreach (Quest quest in quests)
-        {
-            Vector3 start = quest.spawnPoint?.Position ?? _player.Transform.Position;
-            if (!grid.IsWalkable(WalkableReach.Ground(start)))
-            {
-                _report.Fail(quest.spawnPoint?.Owner ?? _player, quest.spawnPoint is null ? "Position" : "spawnPoint", $"the player starts off the walkable grid at {Place(start)}");
-            }
-            _starts.Add((quest, new WalkableReach(grid, start)));
-        }
-    }
-
-    private void CheckWaves()
-    {
-        var spawners = new List<EnemySpawner>();
-        _world.FindAll(spawners, includeInactive: true);
-        foreach (EnemySpawner spawner in spawners)
-        {
-            CheckWaves(spawner);
-        }
-        var hordes = new List<HordeSpawner>();
-        _world.FindAll(hordes, includeInactive: true);
-        foreach (HordeSpawner horde in hordes)
-        {
-            if (horde.MaxAlive < 0 || horde.MaxAlive > MaxWaveCap)
-            {
-                _report.Fail(horde.Owner, nameof(HordeSpawner.MaxAlive), $"{horde.MaxAlive}, outside 0 to {MaxWaveCap}");
-            }
-        }
-    }
-
-    private void CheckWaves(EnemySpawner spawner)
-    {
-        SceneObject owner = spawner.Owner;
-        if (spawner.enemyWaves.Length == 0)
-        {
-            _report.Fail(owner, "enemyWaves", "no wave");
-        }
-        bool rewarded = spawner.enemyWaves.Any(static w => w?.waveReward is not null);
-        // A wave's reward appears 4 s after it is survived; a shorter pause would place the next wave's instead.
-        float least = rewarded ? EnemySpawner.RewardDelay : 0f;
-        if (!(spawner.waveDelay >= least && spawner.waveDelay <= MaxWaveDelay))
-        {
-            _report.Fail(owner, "waveDelay", $"{Seconds(spawner.waveDelay)} s, outside {Seconds(least)} to {Seconds(MaxWaveDelay)} s");
-        }
-        for (int i = 0; i < spawner.enemyWaves.Length; i++)
-        {
-            if (spawner.enemyWaves[i] is not { } wave)
-            {
-                _report.Fail(owner, $"enemyWaves[{i}]", "none");
-                continue;
-            }
-            if (wave.maxZombieInScene < 1 || wave.maxZombieInScene > MaxWaveCap)
-            {
-                _report.Fail(owner, $"enemyWaves[{i}].maxZombieInScene", $"{wave.maxZombieInScene}, outside 1 to {MaxWaveCap}");
-            }
-            if (wave.waveComplete)
-            {
-                _report.Fail(owner, $"enemyWaves[{i}].waveComplete", "authored set: the wave would never play");
-            }
-            if (wave.enemyList.Count == 0)
-            {
-                _report.Fail(owner, $"enemyWaves[{i}].enemyList", "no enemy");
-            }
-            for (int j = 0; j < wave.enemyList.Count; j++)
-            {
-                if (wave.enemyList[j]?.Get<CharacterHealth>() is null)
-                {
-                    _report.Fail(owner, $"enemyWaves[{i}].enemyList[{j}]", "no health on the template's root");
-                }
-            }
-        }
-        if (spawner.enemySpawnPoints.Length == 0)
-        {
-            _report.Fail(owner, "enemySpawnPoints", "no spawn point");
-        }
-        if (spawner.rewardSpawnPoint is null && rewarded)
-        {
-            _report.Fail(owner, "rewardSpawnPoint", "none, and a wave has a reward");
-        }
-        WalkableGrid? grid = _world.Navigation().Ground;
-        for (int i = 0; i < spawner.enemySpawnPoints.Length; i++)
-        {
-            if (spawner.enemySpawnPoints[i] is not { } point)
-            {
-                _report.Fail(owner, $"enemySpawnPoints[{i}]", "none");
-                continue;
-            }
-            if (grid is not null && !grid.IsWalkable(WalkableReach.Ground(point.Position)))
-            {
-                _report.Fail(point.Owner, $"enemySpawnPoints[{i}]", $"{Place(point.Position)} is off the walkable grid");
-                continue;
-            }
-            CheckReached(point.Owner, $"enemySpawnPoints[{i}]", point.Position, 0f);
-        }
-    }
-
-    private void CheckPlaces()
-    {
-        var locations = new List<LocationObjectives>();
-        _world.FindAll(locations, includeInactive: true);
-        foreach (LocationObjectives location in locations)
-        {
-            if (location.player is null)
-            {
-                _report.Fail(location.Owner, "player", "none: the place can never be reached");
-            }
-            if (location.hasTime && !(location.time > 0f))
-            {
-                _report.Fail(location.Owner, "time", $"{Seconds(location.time)} s: the time is up at once");
-            }
-            if (location.targetLocation is not { } target)
-            {
-                _report.Fail(location.Owner, "targetLocation", "none");
-                continue;
-            }
-            CheckReached(location.Owner, "targetLocation", target.Position, location.locationRadius);
-            if (location.hasTime && location.time > 0f)
-            {
-                CheckTime(location);
-            }
-        }
-        var interactables = new List<InteractObject>();
-        _world.FindAll(interactables, includeInactive: true);
-        foreach (InteractObject interactable in interactables)
-        {
-            // Templates wait inactive outside any quest; what is placed, or placed for a quest, must be reached.
-            if (interactable.Owner.ActiveInHierarchy || interactable.Owner.FindInParents<Quest>() is not null)
-            {
-                CheckReached(interactable.Owner, "Position", interactable.Transform.Position, InteractReach);
-            }
-        }
-    }
-
-    /// <summary>
-    /// A timed place that is its quest's first objective must be walkable in its time at walking
-    /// pace along the shortest walk from the quest's start; later ones start wherever the player is.
-    /// </summary>
-    private void CheckTime(LocationObjectives location)
-    {
-        float pace = _player?.Get<CharacterMotor>()?.WalkSpeed ?? 0f;
-        foreach ((Quest quest, WalkableReach reach) in _starts)
-        {
-            if (quest.objectives.Count == 0 || quest.objectives[0] != location)
-            {
-                continue;
-            }
-            float walk = reach.DistanceTo(location.targetLocation!.Position, location.locationRadius);
-            if (float.IsFinite(walk) && walk > location.time * pace)
-            {
-                _report.Fail(location.Owner, "time", $"{Seconds(location.time)} s for a {walk:0} m walk from the start of {quest.Owner.Name}: {location.time * pace:0} m at walking pace ({Seconds(pace)} m/s)");
-            }
-        }
-    }
-
-    /// <summary>Fails when a start that must reach the place does not: the start of the owning quest, else every start.</summary>
-    private void CheckReached(SceneObject owner, string field, Vector3 place, float radius)
-    {
-        Quest? ownQuest = owner.FindInParents<Quest>();
-        foreach ((Quest quest, WalkableReach reach) in _starts)
-        {
-            if ((ownQuest is null || ownQuest == quest) && !reach.Reaches(place, radius))
-            {
-                _report.Fail(owner, field, $"{Place(place)} cannot be walked to from the start of {quest.Owner.Name}");
-                return;
-            }
-        }
-    }
-
-    private static string Seconds(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
-
-    private static string Place(Vector3 at) => string.Create(CultureInfo.InvariantCulture, $"({at.X:0.#}, {at.Z:0.#})");
 }
