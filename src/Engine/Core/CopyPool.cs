@@ -31,10 +31,7 @@ public sealed class CopyPool(World world)
         Stack<SceneObject> stack = StackOf(template);
         while (stack.Count < count)
         {
-            SceneObject copy = world.Copy(template, template.Transform.Position, template.Transform.Rotation);
-            CopiesMade++;
-            copy.Pool = this;
-            copy.PoolTemplate = template;
+            SceneObject copy = Fresh(template, template.Transform.Position, template.Transform.Rotation);
             copy.Deactivate();
             stack.Push(copy);
         }
@@ -55,11 +52,7 @@ public sealed class CopyPool(World world)
                 }
             }
         }
-        SceneObject copy = world.Copy(template, position, rotation);
-        CopiesMade++;
-        copy.Pool = this;
-        copy.PoolTemplate = template;
-        return copy;
+        return Fresh(template, position, rotation);
     }
 
     /// <summary>Deactivates a copy taken from this pool, puts it back to its template's state and keeps it for the next take.</summary>
@@ -76,6 +69,15 @@ public sealed class CopyPool(World world)
             return;
         }
         StackOf(template).Push(copy);
+    }
+
+    private SceneObject Fresh(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        SceneObject copy = world.Copy(template, position, rotation);
+        CopiesMade++;
+        copy.Pool = this;
+        copy.PoolTemplate = template;
+        return copy;
     }
 
     private Stack<SceneObject> StackOf(SceneObject template)
