@@ -18,9 +18,6 @@ internal static class GameDataDecoder
     /// <summary>How many times its default length a list of the file may be.</summary>
     public const int MaxLengthFactor = 4;
 
-    // The counter and pair type names accepted so far, with the generic each was judged against.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Generic, string Name), bool> CounterTypes = new();
-
     [ThreadStatic]
     private static GameDataEncoder? _sizer;
 
@@ -163,10 +160,10 @@ internal static class GameDataDecoder
                 throw new SaveFileException($"{name} has no member {member}");
             }
         }
+        var result = new Dictionary<string, float>();
         // An empty dictionary writes no pairs at all.
         int max = MaxLengthFactor * GameDataRepair.CounterKeys.Length;
         object?[] pairs = counters.Has("KeyValuePairs") ? counters.Elements("KeyValuePairs", max) ?? [] : [];
-        var result = new Dictionary<string, float>(pairs.Length);
         // PERF: the pairs share one class record, so its name is judged once.
         string? pairType = null;
         foreach (object? element in pairs)
@@ -190,22 +187,7 @@ internal static class GameDataDecoder
     }
 
     /// <summary>True for <paramref name="generic"/> over a string and a float.</summary>
-    /// <remarks>PERF: a name once accepted is known by its text; parsing it costs more than the rest of a pair.</remarks>
     private static bool IsCounterType(string name, string generic)
-    {
-        if (CounterTypes.ContainsKey((generic, name)))
-        {
-            return true;
-        }
-        if (!ParsesAsCounterType(name, generic))
-        {
-            return false;
-        }
-        CounterTypes.TryAdd((generic, name), true);
-        return true;
-    }
-
-    private static bool ParsesAsCounterType(string name, string generic)
     {
         if (!TypeName.TryParse(name, out TypeName? type) || !type.IsConstructedGenericType || type.GetGenericTypeDefinition().FullName != generic)
         {

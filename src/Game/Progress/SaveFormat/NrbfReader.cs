@@ -32,9 +32,8 @@ internal ref struct NrbfReader
 
     /// <summary>Objects by id: writers number them from 1 up, so most sit in a list; others (value records) in a map.</summary>
     private readonly List<object?> _numbered;
-    // PERF: sized for a save file's few class shapes and value records, so a read never grows them.
-    private readonly Dictionary<int, object> _others = new(16);
-    private readonly Dictionary<int, ClassShape> _shapes = new(32);
+    private readonly Dictionary<int, object> _others = [];
+    private readonly Dictionary<int, ClassShape> _shapes = [];
 
     /// <summary>Slots holding a reference to an object that may come later, filled in at the end.</summary>
     private readonly List<(object?[] Values, int Index, int Id)> _references;
