@@ -3,6 +3,7 @@ using Greyacre.Desktop.Tests.Support;
 
 namespace Greyacre.Desktop.Tests.Soak;
 
+[Collection(AloneCollection.Name)]
 public sealed class SoakRunTests
 {
     [Fact]
