@@ -6,6 +6,7 @@ using Greyacre.TestHost;
 
 namespace Greyacre.Content.Tests.Menu;
 
+[Collection(AloneCollection.Name)]
 public sealed class MenuAllocationTests
 {
     [Fact]
