@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Greyacre.Desktop.Interface;
 
 /// <summary>
-/// Draws image commands: a plain cut-out of the texture when upright and whole, else a fan of
-/// triangles that follows the turn and the pie fill, worked out in canvas units (y up) and then
-/// placed in the window, so the turn comes out counter-clockwise on screen.
+/// Draws image commands: a whole image as one (possibly turned) cut-out of the texture; a pie-filled
+/// one as a fan of triangles that follows the turn and the fill, worked out in canvas units (y up)
+/// and then placed in the window, so the turn comes out counter-clockwise on screen.
 /// </summary>
 internal sealed class ImageDrawer
 {
@@ -23,10 +23,12 @@ internal sealed class ImageDrawer
         Texture2D tex = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
         UiRect source = texture is null ? new UiRect(0f, 0f, 1f, 1f) : command.Source;
         UiRect rect = command.Rect;
-        if (command.RadialFill >= 1f && command.Rotation == 0f)
+        if (command.RadialFill >= 1f)
         {
+            // The library turns clockwise about the destination's corner, in window pixels (y down).
             UiRect w = list.ToWindow(rect);
-            Raylib.DrawTexturePro(tex, new Rectangle(source.X, source.Y, source.Width, source.Height), new Rectangle(w.X, w.Y, w.Width, w.Height), Vector2.Zero, 0f, tint);
+            Vector2 pivot = command.Rotation == 0f ? new Vector2(w.X, w.Y) : list.ToWindow(command.RotationOrigin);
+            Raylib.DrawTexturePro(tex, new Rectangle(source.X, source.Y, source.Width, source.Height), new Rectangle(pivot.X, pivot.Y, w.Width, w.Height), pivot - new Vector2(w.X, w.Y), -command.Rotation, tint);
             return;
         }
         BuildOutline(rect, command.RadialFill);

@@ -67,6 +67,10 @@ internal sealed class InterfaceRenderer : IDisposable
                 case UiDrawKind.Image:
                     _images.Draw(list, command, TextureOf(world, command.Sprite));
                     break;
+                case UiDrawKind.Triangle:
+                    // Culling is off here, so the winding does not matter.
+                    Raylib.DrawTriangle(list.ToWindow(command.PointA), list.ToWindow(command.PointB), list.ToWindow(command.PointC), ToColour(command.Colour));
+                    break;
                 default:
                     DrawText(list.ToWindow(command.Rect), command.Text ?? "", command.FontSize * list.Scale, command.Bold, command.Colour);
                     break;

@@ -50,4 +50,11 @@ public readonly struct UiDrawCommand
     public float FontSize { get; init; }
 
     public bool Bold { get; init; }
+
+    /// <summary>The corners of a triangle command, canvas units; <see cref="Rect"/> bounds them.</summary>
+    public Vector2 PointA { get; init; }
+
+    public Vector2 PointB { get; init; }
+
+    public Vector2 PointC { get; init; }
 }

@@ -67,6 +67,19 @@ public readonly struct UiDrawContext
         }
     }
 
+    /// <summary>Adds a filled triangle with corners in layout units, in any winding.</summary>
+    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba colour)
+    {
+        (a, b, c) = (Place(a), Place(b), Place(c));
+        Vector2 min = Vector2.Min(a, Vector2.Min(b, c));
+        Vector2 max = Vector2.Max(a, Vector2.Max(b, c));
+        var bounds = new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        if (Visible(bounds, colour))
+        {
+            _list.Add(new UiDrawCommand(UiDrawKind.Triangle, bounds, colour.WithAlpha(Alpha), Clip) { PointA = a, PointB = b, PointC = c });
+        }
+    }
+
     /// <summary>Adds one run of plain text (no tags, no line breaks) whose top-left is the rectangle's.</summary>
     public void AddText(UiRect rect, string text, float fontSize, bool bold, Rgba colour)
     {

@@ -11,4 +11,7 @@ public enum UiDrawKind
 
     /// <summary>One run of text in one style, its top-left at the rectangle's top-left.</summary>
     Text,
+
+    /// <summary>A triangle between <see cref="UiDrawCommand.PointA"/>, B and C filled with <see cref="UiDrawCommand.Colour"/>.</summary>
+    Triangle,
 }

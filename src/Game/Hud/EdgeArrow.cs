@@ -6,32 +6,40 @@ namespace Greyacre.Game.Hud;
 
 /// <summary>
 /// The screen-edge cue toward an unseen enemy: a filled red triangle with a dark rim, pointing up
-/// at angle 0 and turning counter-clockwise with <see cref="Angle"/>. Built from stacked bars, each
-/// turned about the triangle's centre.
+/// at angle 0 and turning counter-clockwise with <see cref="Angle"/> about its centre.
 /// </summary>
+/// <remarks>Drawn as two triangles, the rim behind the fill.</remarks>
 public sealed class EdgeArrow : UiElement
 {
     public const float Side = 30f;
-    private const int Rows = 8;
+    private const float RimWidth = 2f;
     public static readonly Rgba Fill = new(232, 52, 36);
     private static readonly Rgba Rim = new(20, 8, 6, 220);
 
-    private readonly UiImage[] _rim = new UiImage[Rows];
-    private readonly UiImage[] _fill = new UiImage[Rows];
+    // The fill's corners about the square's centre, pointing up (y up): tip, then the base's ends.
+    private static readonly Vector2[] Corners = [new(0f, Side * 0.5f), new(-Side * 0.5f, -Side * 0.5f), new(Side * 0.5f, -Side * 0.5f)];
+
+    // The rim grows the fill by RimWidth on every side: a scaling about the triangle's incentre.
+    private static readonly Vector2 Incentre;
+    private static readonly float RimGrowth;
+
+    private readonly Vector2[] _turned = new Vector2[3];
+    private Vector2 _turnedIncentre;
     private float _angle = float.NaN;
+
+    static EdgeArrow()
+    {
+        float slant = Vector2.Distance(Corners[0], Corners[1]);
+        float perimeter = Side + (2f * slant);
+        Incentre = ((Corners[0] * Side) + (Corners[1] * slant) + (Corners[2] * slant)) / perimeter;
+        float inradius = Side * Side / perimeter;
+        RimGrowth = (inradius + RimWidth) / inradius;
+    }
 
     public EdgeArrow()
         : base("edge arrow")
     {
         Anchoring = UiAnchoring.At(Vector2.Zero, Vector2.Zero, new Vector2(Side), new Vector2(0.5f));
-        for (int i = 0; i < Rows; i++)
-        {
-            _rim[i] = Bar(Rim);
-        }
-        for (int i = 0; i < Rows; i++)
-        {
-            _fill[i] = Bar(Fill);
-        }
         Angle = 0f;
     }
 
@@ -46,30 +54,25 @@ public sealed class EdgeArrow : UiElement
                 return;
             }
             _angle = value;
-            float radians = value * (MathF.PI / 180f);
-            var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
-            float rowHeight = Side / Rows;
-            for (int i = 0; i < Rows; i++)
+            (float sin, float cos) = MathF.SinCos(value * (MathF.PI / 180f));
+            for (int i = 0; i < 3; i++)
             {
-                // Row 0 is the tip; each row lower is wider, so the stack reads as a triangle.
-                float t = (i + 0.5f) / Rows;
-                Vector2 centre = (Side * 0.5f * Vector2.One) + (up * (Side * (0.5f - t)));
-                Lay(_rim[i], centre, value, (Side * t) + 4f, rowHeight + 2f);
-                Lay(_fill[i], centre, value, Side * t, rowHeight + 0.5f);
+                _turned[i] = Turn(Corners[i], sin, cos);
             }
+            _turnedIncentre = Turn(Incentre, sin, cos);
         }
     }
 
-    private static void Lay(UiImage bar, Vector2 centre, float degrees, float width, float height)
+    protected override void DrawSelf(UiDrawContext context)
     {
-        bar.Anchoring = UiAnchoring.At(Vector2.Zero, centre, new Vector2(width, height), new Vector2(0.5f));
-        bar.Rotation = degrees;
+        Vector2 centre = Rect.Center;
+        context.AddTriangle(Grown(0, centre), Grown(1, centre), Grown(2, centre), Rim);
+        context.AddTriangle(centre + _turned[0], centre + _turned[1], centre + _turned[2], Fill);
     }
 
-    private UiImage Bar(Rgba colour)
-    {
-        var image = new UiImage { Colour = colour, CatchesPointer = false };
-        Add(image);
-        return image;
-    }
+    private Vector2 Grown(int corner, Vector2 centre) =>
+        centre + _turnedIncentre + ((_turned[corner] - _turnedIncentre) * RimGrowth);
+
+    private static Vector2 Turn(Vector2 point, float sin, float cos) =>
+        new((point.X * cos) - (point.Y * sin), (point.X * sin) + (point.Y * cos));
 }

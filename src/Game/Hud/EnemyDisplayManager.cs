@@ -17,7 +17,9 @@ namespace Greyacre.Game.Hud;
 /// <remarks>
 /// The point followed is the top of the character's body, so a bar sits above the head at any
 /// distance. Bars scale with the interface scale and the window's height. Skipped while the window
-/// has no area (minimised).
+/// has no area (minimised). A horde would bury the screen in marks, so only the nearest few get
+/// them: bars for the <see cref="MaxBars"/> nearest in view within <see cref="BarRange"/>, arrows
+/// for the <see cref="MaxArrows"/> nearest out of view; an enemy in view never gets an arrow.
 /// </remarks>
 public sealed class EnemyDisplayManager : Component, ILateFrameHandler
 {
@@ -30,10 +32,21 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
     public Actor? Player;
     public Vector2 Offset = new(0f, 0.1f);
 
+    /// <summary>At most this many bars, the nearest enemies' first.</summary>
+    public int MaxBars = 24;
+
+    /// <summary>Metres from the camera beyond which an enemy in view gets no bar.</summary>
+    public float BarRange = 40f;
+
+    /// <summary>At most this many edge arrows, toward the nearest enemies out of view.</summary>
+    public int MaxArrows = 10;
+
     private readonly Dictionary<SceneObject, Shown> _bars = [];
     private readonly Dictionary<SceneObject, Shown> _away = [];
     private readonly List<SceneObject> _drop = [];
     private readonly List<Vector3> _viewports = [];
+    private readonly List<float> _reach = [];
+    private readonly NearestFew _nearest = new();
     private int _frame;
 
     /// <summary>The window size used when the world has no screen (headless).</summary>
@@ -75,25 +88,35 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
         float scale = (_ui?.InterfaceScale ?? 1f) * screen.Y / 720f;
 
         // PERF: each character is projected once a frame, by a projection made once; both passes
-        // read the same list, and a character given a bar is struck from it for the arrow pass.
+        // read the same lists and keep only the nearest few, so the marks shown stay few.
         var projection = new Projection(camera, screen);
         _frame++;
         _viewports.Clear();
+        _reach.Clear();
         for (int i = 0; i < living.Count; i++)
         {
-            _viewports.Add(Qualifies(living[i]) ? ViewportOf(projection, living[i]) : new Vector3(float.NaN));
+            bool qualifies = Qualifies(living[i]);
+            Vector3 top = qualifies ? TopOf(living[i]) : default;
+            _viewports.Add(qualifies ? projection.Of(top) : new Vector3(float.NaN));
+            _reach.Add(qualifies ? projection.DistanceSquared(top) : float.NaN);
         }
 
         if (HealthPrototype is not null)
         {
+            _nearest.Reset(MaxBars);
+            float range = BarRange * BarRange;
             for (int i = 0; i < living.Count; i++)
             {
                 Vector3 v = _viewports[i];
-                if (float.IsNaN(v.Z) || !InSight(v, screen))
+                if (!float.IsNaN(v.Z) && InSight(v, screen) && _reach[i] <= range)
                 {
-                    continue;
+                    _nearest.Offer(i, _reach[i]);
                 }
-                _viewports[i] = new Vector3(float.NaN);
+            }
+            for (int rank = 0; rank < _nearest.Count; rank++)
+            {
+                int i = _nearest[rank];
+                Vector3 v = _viewports[i];
                 SceneObject owner = living[i].Owner;
                 if (!_bars.TryGetValue(owner, out Shown? bar))
                 {
@@ -112,13 +135,21 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
 
         if (ArrowPrototype is not null)
         {
+            // With bars on, an enemy in view is shown by its bar or plainly seen: no arrow.
+            bool skipInSight = HealthPrototype is not null;
+            _nearest.Reset(MaxArrows);
             for (int i = 0; i < living.Count; i++)
             {
                 Vector3 v = _viewports[i];
-                if (float.IsNaN(v.Z))
+                if (!float.IsNaN(v.Z) && !(skipInSight && InSight(v, screen)))
                 {
-                    continue;
+                    _nearest.Offer(i, _reach[i]);
                 }
+            }
+            for (int rank = 0; rank < _nearest.Count; rank++)
+            {
+                int i = _nearest[rank];
+                Vector3 v = _viewports[i];
                 float x = v.Z < 0f ? 1f - v.X : v.X;
                 float y = v.Z < 0f ? 1f - v.Y : v.Y;
                 float angle = ArrowAngle(x, y);
@@ -163,14 +194,14 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
     private bool Qualifies(CharacterMotor character) =>
         character.Actor is { } actor && (Player is null || actor.Side != Player.Side);
 
-    private static Vector3 ViewportOf(in Projection projection, CharacterMotor character)
+    private static Vector3 TopOf(CharacterMotor character)
     {
         Vector3 top = character.Transform.Position;
         if (character.Owner.Get<CapsuleVolume>() is { } body)
         {
             top.Y += body.Center.Y + (body.Height * 0.5f);
         }
-        return projection.Of(top);
+        return top;
     }
 
     private void Sweep(Dictionary<SceneObject, Shown> shown)
@@ -213,6 +244,9 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
             float focal = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
             _focal = new Vector2(focal * screen.Y / screen.X, focal);
         }
+
+        /// <summary>The squared distance from the eye; zero without a camera.</summary>
+        public float DistanceSquared(Vector3 point) => _none ? 0f : Vector3.DistanceSquared(point, _eye);
 
         public Vector3 Of(Vector3 point)
         {

@@ -82,6 +82,80 @@ public sealed class EnemyDisplayTests
     }
 
     [Fact]
+    public void A_horde_behind_the_camera_gets_arrows_only_toward_its_nearest()
+    {
+        using var fixture = new Fixture(1280, 720);
+        // Listed farthest first, so the nearest are not simply the first met.
+        SceneObject[] behind = [.. Enumerable.Range(0, 300).Select(i => fixture.Character(new Vector3((i % 7) - 3f, 0f, -5f - ((299 - i) * 0.2f))))];
+        fixture.Host.Step();
+
+        Assert.Equal(fixture.Manager.MaxArrows, fixture.Manager.ArrowCount);
+        Assert.Equal(behind[^fixture.Manager.MaxArrows..].ToHashSet(), fixture.Manager.Arrows.Select(e => e.Key).ToHashSet());
+
+        // The nearest dies: the next nearest takes its arrow in the same frame.
+        behind[^1].Get<CharacterHealth>()!.Kill();
+        fixture.Host.Step();
+        Assert.Equal(behind[^(fixture.Manager.MaxArrows + 1)..^1].ToHashSet(), fixture.Manager.Arrows.Select(e => e.Key).ToHashSet());
+    }
+
+    [Fact]
+    public void Only_the_nearest_enemies_in_view_within_range_get_bars_and_the_rest_in_view_get_no_arrow()
+    {
+        using var fixture = new Fixture(1280, 720);
+        fixture.Manager.MaxBars = 4;
+        fixture.Manager.BarRange = 20f;
+        fixture.Character(new Vector3(0f, 0f, 30f)); // in view, beyond the range
+        SceneObject[] ahead = [.. Enumerable.Range(0, 6).Select(i => fixture.Character(new Vector3(i - 3f, 0f, 16f - i)))];
+        fixture.Host.Step();
+
+        Assert.Equal(ahead[2..].ToHashSet(), fixture.Manager.Bars.Select(e => e.Key).ToHashSet());
+        Assert.Empty(fixture.Manager.Arrows);
+
+        fixture.Manager.MaxBars = 0;
+        fixture.Host.Step();
+        Assert.Empty(fixture.Manager.Bars);
+        Assert.Empty(fixture.Manager.Arrows);
+    }
+
+    [Theory]
+    // angle, then the direction the tip lies in from the arrow's centre (canvas, y up)
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(-90f, 1f, 0f)]
+    [InlineData(135f, -0.7071f, -0.7071f)]
+    public void An_edge_arrow_is_a_dark_rim_behind_a_red_triangle_tipped_the_way_it_points(float angle, float dx, float dy)
+    {
+        var system = new UiSystem();
+        var canvas = new UiCanvas("overlay") { ScaleMode = UiScaleMode.WindowPixels };
+        var arrow = new EdgeArrow { Angle = angle, Offset = new Vector2(200f, 100f) };
+        canvas.Add(arrow);
+        system.AddCanvas(canvas);
+
+        UiDrawCommand[] commands = system.BuildDrawLists(new Vector2(1280f, 720f))[0].Commands.ToArray();
+
+        Assert.Equal([UiDrawKind.Triangle, UiDrawKind.Triangle], commands.Select(c => c.Kind));
+        (UiDrawCommand rim, UiDrawCommand fill) = (commands[0], commands[1]);
+        Assert.Equal(EdgeArrow.Fill, fill.Colour);
+        Vector2 centre = (fill.PointA + fill.PointB + fill.PointC) / 3f;
+        Vector2 tip = Vector2.Normalize(fill.PointA - ((fill.PointB + fill.PointC) * 0.5f));
+        Assert.Equal(dx, tip.X, 3);
+        Assert.Equal(dy, tip.Y, 3);
+        Assert.Equal(EdgeArrow.Side, Vector2.Distance(fill.PointB, fill.PointC), 3);
+        foreach (Vector2 corner in new[] { fill.PointA, fill.PointB, fill.PointC })
+        {
+            Assert.True(Inside(corner, rim), $"fill corner {corner} outside the rim");
+        }
+        Assert.True(Vector2.Distance(rim.PointB, rim.PointC) > EdgeArrow.Side + 2f, "the rim is no wider than the fill");
+        Assert.True(Vector2.Distance(centre, new Vector2(200f, 100f)) < EdgeArrow.Side * 0.5f);
+    }
+
+    private static bool Inside(Vector2 p, in UiDrawCommand t)
+    {
+        static float Cross(Vector2 a, Vector2 b, Vector2 p) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
+        float ab = Cross(t.PointA, t.PointB, p), bc = Cross(t.PointB, t.PointC, p), ca = Cross(t.PointC, t.PointA, p);
+        return (ab > 0f && bc > 0f && ca > 0f) || (ab < 0f && bc < 0f && ca < 0f);
+    }
+
+    [Fact]
     public void A_minimised_window_leaves_everything_as_it_was()
     {
         using var fixture = new Fixture(1280, 720);
