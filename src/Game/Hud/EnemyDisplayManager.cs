@@ -152,6 +152,10 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
                 Vector3 v = _viewports[i];
                 float x = v.Z < 0f ? 1f - v.X : v.X;
                 float y = v.Z < 0f ? 1f - v.Y : v.Y;
+                if (v.Z < 0f)
+                {
+                    (x, y) = PastTheEdge(x, y);
+                }
                 float angle = ArrowAngle(x, y);
                 x = Math.Clamp(x, EdgeLow, EdgeHigh);
                 y = Math.Clamp(y, EdgeLow, EdgeHigh);
@@ -182,6 +186,27 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
             return right ? -135f : left ? 135f : 180f;
         }
         return right ? -90f : left ? 90f : 0f;
+    }
+
+    /// <summary>
+    /// A mirrored point of an enemy behind the camera that falls inside the edge band, pushed out
+    /// from the screen's centre until it is just past the band, so its arrow sits at the edge and
+    /// points off it (straight behind: the bottom); points already past the band stay.
+    /// </summary>
+    public static (float X, float Y) PastTheEdge(float x, float y)
+    {
+        if (x < EdgeLow || x > EdgeHigh || y < EdgeLow || y > EdgeHigh)
+        {
+            return (x, y);
+        }
+        var away = new Vector2(x - 0.5f, y - 0.5f);
+        float reach = MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y));
+        if (reach < 1e-4f)
+        {
+            return (0.5f, 0f);
+        }
+        away *= (0.5f - (EdgeLow * 0.5f)) / reach;
+        return (0.5f + away.X, 0.5f + away.Y);
     }
 
     /// <summary>Inside the screen, inset on every side by a hundredth of its height.</summary>

@@ -27,6 +27,20 @@ public sealed class EnemyDisplayTests
     public void Arrows_point_off_the_nearest_edge_or_corner(float x, float y, float angle) =>
         Assert.Equal(angle, EnemyDisplayManager.ArrowAngle(x, y));
 
+    [Theory]
+    // a mirrored point of an enemy behind the camera, where its arrow's point goes and the angle there
+    [InlineData(0.5f, 0.5f, 0.5f, 0f, 180f)] // straight behind: the bottom
+    [InlineData(0.7f, 0.5f, 0.975f, 0.5f, -90f)]
+    [InlineData(0.4f, 0.2f, 0.3417f, 0.025f, 180f)] // out along the line from the centre
+    [InlineData(0.98f, 0.5f, 0.98f, 0.5f, -90f)] // already past the band
+    public void Arrows_of_enemies_behind_are_pushed_out_to_the_edge(float x, float y, float pushedX, float pushedY, float angle)
+    {
+        (float px, float py) = EnemyDisplayManager.PastTheEdge(x, y);
+        Assert.Equal(pushedX, px, 3);
+        Assert.Equal(pushedY, py, 3);
+        Assert.Equal(angle, EnemyDisplayManager.ArrowAngle(px, py));
+    }
+
     [Fact]
     public void An_enemy_in_the_middle_of_a_full_hd_screen_gets_its_bar_at_the_offset_above_it()
     {
