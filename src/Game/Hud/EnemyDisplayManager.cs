@@ -46,7 +46,8 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
     private readonly List<SceneObject> _drop = [];
     private readonly List<Vector3> _viewports = [];
     private readonly List<float> _reach = [];
-    private readonly NearestFew _nearest = new();
+    private readonly NearestFew _nearestBars = new();
+    private readonly NearestFew _nearestArrows = new();
     private int _frame;
 
     /// <summary>The window size used when the world has no screen (headless).</summary>
@@ -103,19 +104,19 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
 
         if (HealthPrototype is not null)
         {
-            _nearest.Reset(MaxBars);
+            _nearestBars.Reset(MaxBars);
             float range = BarRange * BarRange;
             for (int i = 0; i < living.Count; i++)
             {
                 Vector3 v = _viewports[i];
                 if (!float.IsNaN(v.Z) && InSight(v, screen) && _reach[i] <= range)
                 {
-                    _nearest.Offer(i, _reach[i]);
+                    _nearestBars.Offer(i, _reach[i]);
                 }
             }
-            for (int rank = 0; rank < _nearest.Count; rank++)
+            for (int rank = 0; rank < _nearestBars.Count; rank++)
             {
-                int i = _nearest[rank];
+                int i = _nearestBars[rank];
                 Vector3 v = _viewports[i];
                 SceneObject owner = living[i].Owner;
                 if (!_bars.TryGetValue(owner, out Shown? bar))
@@ -137,18 +138,18 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
         {
             // With bars on, an enemy in view is shown by its bar or plainly seen: no arrow.
             bool skipInSight = HealthPrototype is not null;
-            _nearest.Reset(MaxArrows);
+            _nearestArrows.Reset(MaxArrows);
             for (int i = 0; i < living.Count; i++)
             {
                 Vector3 v = _viewports[i];
                 if (!float.IsNaN(v.Z) && !(skipInSight && InSight(v, screen)))
                 {
-                    _nearest.Offer(i, _reach[i]);
+                    _nearestArrows.Offer(i, _reach[i]);
                 }
             }
-            for (int rank = 0; rank < _nearest.Count; rank++)
+            for (int rank = 0; rank < _nearestArrows.Count; rank++)
             {
-                int i = _nearest[rank];
+                int i = _nearestArrows[rank];
                 Vector3 v = _viewports[i];
                 float x = v.Z < 0f ? 1f - v.X : v.X;
                 float y = v.Z < 0f ? 1f - v.Y : v.Y;
