@@ -19,7 +19,7 @@ namespace Greyacre.Game.Hud;
 /// distance. Bars scale with the interface scale and the window's height. Skipped while the window
 /// has no area (minimised). A horde would bury the screen in marks, so only the nearest few get
 /// them: bars for the <see cref="MaxBars"/> nearest in view within <see cref="BarRange"/>, arrows
-/// for the <see cref="MaxArrows"/> nearest out of view; an enemy in view never gets an arrow.
+/// for the <see cref="MaxArrows"/> nearest out of view; while bars are on, an enemy in view gets no arrow.
 /// </remarks>
 public sealed class EnemyDisplayManager : Component, ILateFrameHandler
 {
@@ -96,10 +96,18 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
         _reach.Clear();
         for (int i = 0; i < living.Count; i++)
         {
-            bool qualifies = Qualifies(living[i]);
-            Vector3 top = qualifies ? TopOf(living[i]) : default;
-            _viewports.Add(qualifies ? projection.Of(top) : new Vector3(float.NaN));
-            _reach.Add(qualifies ? projection.DistanceSquared(top) : float.NaN);
+            CharacterMotor character = living[i];
+            if (Qualifies(character))
+            {
+                Vector3 top = TopOf(character);
+                _viewports.Add(projection.Of(top));
+                _reach.Add(projection.DistanceSquared(top));
+            }
+            else
+            {
+                _viewports.Add(new Vector3(float.NaN));
+                _reach.Add(float.NaN);
+            }
         }
 
         if (HealthPrototype is not null)
@@ -109,10 +117,16 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
             for (int i = 0; i < living.Count; i++)
             {
                 Vector3 v = _viewports[i];
-                if (!float.IsNaN(v.Z) && InSight(v, screen) && _reach[i] <= range)
+                if (float.IsNaN(v.Z) || !InSight(v, screen))
+                {
+                    continue;
+                }
+                if (_reach[i] <= range)
                 {
                     _nearestBars.Offer(i, _reach[i]);
                 }
+                // In view it is shown by its bar or plainly seen: no arrow.
+                _reach[i] = float.NaN;
             }
             for (int rank = 0; rank < _nearestBars.Count; rank++)
             {
@@ -136,13 +150,10 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
 
         if (ArrowPrototype is not null)
         {
-            // With bars on, an enemy in view is shown by its bar or plainly seen: no arrow.
-            bool skipInSight = HealthPrototype is not null;
             _nearestArrows.Reset(MaxArrows);
             for (int i = 0; i < living.Count; i++)
             {
-                Vector3 v = _viewports[i];
-                if (!float.IsNaN(v.Z) && !(skipInSight && InSight(v, screen)))
+                if (!float.IsNaN(_reach[i]))
                 {
                     _nearestArrows.Offer(i, _reach[i]);
                 }
