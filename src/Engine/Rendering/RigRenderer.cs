@@ -9,13 +9,14 @@ namespace Greyacre.Engine.Rendering;
 /// </summary>
 /// <remarks>
 /// The limbs are the descendant objects named after the model's limbs, found when the renderer
-/// starts running; whatever poses the character (its animation driver) moves those objects. A
+/// first starts running with its model; whatever poses the character (its animation driver) moves those objects. A
 /// missing limb draws its parts at the character's own origin.
 /// </remarks>
 public sealed class RigRenderer : Component
 {
     private RigModel? _model;
     private Transform?[] _limbs = [];
+    private RigModel? _limbsFoundFor;
 
     public RigModel? Model
     {
@@ -53,7 +54,11 @@ public sealed class RigRenderer : Component
 
     protected internal override void Activated()
     {
-        FindLimbs();
+        // A body used again keeps its limb objects: search only when the model changed since.
+        if (_limbsFoundFor != _model || _model is null)
+        {
+            FindLimbs();
+        }
         RenderScene.Of(World).Add(this);
     }
 
@@ -64,8 +69,10 @@ public sealed class RigRenderer : Component
         if (_model is null)
         {
             _limbs = [];
+            _limbsFoundFor = null;
             return;
         }
+        _limbsFoundFor = _model;
         _limbs = new Transform?[_model.LimbCount];
         for (int i = 0; i < _limbs.Length; i++)
         {
