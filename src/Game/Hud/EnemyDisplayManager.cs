@@ -20,12 +20,15 @@ namespace Greyacre.Game.Hud;
 /// has no area (minimised). A horde would bury the screen in marks, so only the nearest few get
 /// them: bars for the <see cref="MaxBars"/> nearest in view within <see cref="BarRange"/>, arrows
 /// for the <see cref="MaxArrows"/> nearest out of view; while bars are on, an enemy in view gets no arrow.
+/// Arrows that would overlap merge into one, drawn bigger the more enemies it stands for.
 /// </remarks>
 public sealed class EnemyDisplayManager : Component, ILateFrameHandler
 {
     private const float Inset = 0.01f;
     private const float EdgeLow = 0.05f;
     private const float EdgeHigh = 0.95f;
+    private const float GroupGrowth = 0.12f;
+    private const float GroupScaleMost = 1.6f;
 
     public SceneObject? HealthPrototype;
     public SceneObject? ArrowPrototype;
@@ -48,6 +51,7 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
     private readonly List<float> _reach = [];
     private readonly NearestFew _nearestBars = new();
     private readonly NearestFew _nearestArrows = new();
+    private readonly List<ArrowGroup> _groups = [];
     private int _frame;
 
     /// <summary>The window size used when the world has no screen (headless).</summary>
@@ -158,30 +162,62 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
                     _nearestArrows.Offer(i, _reach[i]);
                 }
             }
-            for (int rank = 0; rank < _nearestArrows.Count; rank++)
+            GroupArrows(screen, scale);
+            foreach (ArrowGroup group in _groups)
             {
-                int i = _nearestArrows[rank];
-                Vector3 v = _viewports[i];
-                float x = v.Z < 0f ? 1f - v.X : v.X;
-                float y = v.Z < 0f ? 1f - v.Y : v.Y;
-                if (v.Z < 0f)
-                {
-                    (x, y) = PastTheEdge(x, y);
-                }
-                float angle = ArrowAngle(x, y);
-                x = Math.Clamp(x, EdgeLow, EdgeHigh);
-                y = Math.Clamp(y, EdgeLow, EdgeHigh);
-                SceneObject owner = living[i].Owner;
+                SceneObject owner = living[group.Leader].Owner;
                 if (!_away.TryGetValue(owner, out Shown? arrow))
                 {
                     arrow = new Shown(World.Copy(ArrowPrototype, Vector3.Zero, Quaternion.Identity, Owner));
                     _away.Add(owner, arrow);
                 }
                 arrow.Seen = _frame;
-                arrow.Place(new Vector2(x * screen.X, y * screen.Y), scale, angle);
+                arrow.Place(group.At, scale * GroupScale(group.Size), group.Angle);
             }
         }
         Sweep(_away);
+    }
+
+    /// <summary>How much bigger the arrow of a group of <paramref name="size"/> enemies is drawn than a single one's.</summary>
+    public static float GroupScale(int size) => MathF.Min(1f + (GroupGrowth * (size - 1)), GroupScaleMost);
+
+    /// <summary>
+    /// The arrows of the nearest enemies out of view, nearest first; one that falls within an arrow's
+    /// width of an earlier one joins that one's group, which its nearest member leads.
+    /// </summary>
+    private void GroupArrows(Vector2 screen, float scale)
+    {
+        _groups.Clear();
+        float reach = EdgeArrow.Side * scale;
+        for (int rank = 0; rank < _nearestArrows.Count; rank++)
+        {
+            int i = _nearestArrows[rank];
+            Vector3 v = _viewports[i];
+            float x = v.Z < 0f ? 1f - v.X : v.X;
+            float y = v.Z < 0f ? 1f - v.Y : v.Y;
+            if (v.Z < 0f)
+            {
+                (x, y) = PastTheEdge(x, y);
+            }
+            float angle = ArrowAngle(x, y);
+            var at = new Vector2(Math.Clamp(x, EdgeLow, EdgeHigh) * screen.X, Math.Clamp(y, EdgeLow, EdgeHigh) * screen.Y);
+            int joined = -1;
+            for (int g = 0; g < _groups.Count && joined < 0; g++)
+            {
+                if (Vector2.DistanceSquared(at, _groups[g].At) < reach * reach)
+                {
+                    joined = g;
+                }
+            }
+            if (joined >= 0)
+            {
+                _groups[joined] = _groups[joined] with { Size = _groups[joined].Size + 1 };
+            }
+            else
+            {
+                _groups.Add(new ArrowGroup(i, at, angle, 1));
+            }
+        }
     }
 
     /// <summary>Degrees counter-clockwise from up for an arrow at viewport (x, y), pointing off the nearest edge or corner.</summary>
@@ -299,6 +335,9 @@ public sealed class EnemyDisplayManager : Component, ILateFrameHandler
             return new Vector3(((local.X * _focal.X / local.Z) + 1f) * 0.5f, ((local.Y * _focal.Y / local.Z) + 1f) * 0.5f, local.Z);
         }
     }
+
+    /// <summary>One arrow's worth of enemies out of view: its nearest member, where the arrow goes, which way it points.</summary>
+    private readonly record struct ArrowGroup(int Leader, Vector2 At, float Angle, int Size);
 
     /// <summary>A bar or arrow object with its element, placed only when its place changes.</summary>
     private sealed class Shown(SceneObject obj)

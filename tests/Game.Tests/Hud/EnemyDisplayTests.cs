@@ -96,20 +96,53 @@ public sealed class EnemyDisplayTests
     }
 
     [Fact]
-    public void A_horde_behind_the_camera_gets_arrows_only_toward_its_nearest()
+    public void A_horde_behind_the_camera_gets_a_few_arrows_toward_its_nearest_that_never_overlap()
     {
         using var fixture = new Fixture(1280, 720);
         // Listed farthest first, so the nearest are not simply the first met.
-        SceneObject[] behind = [.. Enumerable.Range(0, 300).Select(i => fixture.Character(new Vector3((i % 7) - 3f, 0f, -5f - ((299 - i) * 0.2f))))];
+        SceneObject[] behind = [.. Enumerable.Range(0, 300).Select(i => fixture.Character(new Vector3(((i % 7) - 3f) * 2f, 0f, -5f - ((299 - i) * 0.2f))))];
+        fixture.Host.Step();
+        AssertArrowsLeadTheNearest(behind);
+
+        // The nearest dies: the next nearest leads in the same frame.
+        SceneObject nearest = behind.MinBy(o => o.Transform.Position.LengthSquared())!;
+        nearest.Get<CharacterHealth>()!.Kill();
+        fixture.Host.Step();
+        AssertArrowsLeadTheNearest([.. behind.Where(o => o != nearest)]);
+
+        void AssertArrowsLeadTheNearest(SceneObject[] living)
+        {
+            int cap = fixture.Manager.MaxArrows;
+            SceneObject[] nearestFirst = [.. living.OrderBy(o => o.Transform.Position.LengthSquared())];
+            KeyValuePair<SceneObject, SceneObject>[] arrows = [.. fixture.Manager.Arrows];
+            Assert.InRange(arrows.Length, 2, cap);
+            Assert.Contains(nearestFirst[0], arrows.Select(e => e.Key));
+            Assert.All(arrows, e => Assert.Contains(e.Key, nearestFirst[..cap]));
+            Vector2[] at = [.. arrows.Select(e => e.Value.Get<UiNode>()!.Element.Offset)];
+            for (int a = 0; a < at.Length; a++)
+            {
+                for (int b = a + 1; b < at.Length; b++)
+                {
+                    Assert.True(Vector2.Distance(at[a], at[b]) >= EdgeArrow.Side, $"arrows at {at[a]} and {at[b]} overlap");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Enemies_whose_arrows_would_overlap_share_one_bigger_arrow_led_by_the_nearest()
+    {
+        using var fixture = new Fixture(1280, 720);
+        SceneObject far = fixture.Character(new Vector3(20f, 0f, 10.5f));
+        SceneObject near = fixture.Character(new Vector3(20f, 0f, 10f));
+        SceneObject alone = fixture.Character(new Vector3(-20f, 0f, 10f));
         fixture.Host.Step();
 
-        Assert.Equal(fixture.Manager.MaxArrows, fixture.Manager.ArrowCount);
-        Assert.Equal(behind[^fixture.Manager.MaxArrows..].ToHashSet(), fixture.Manager.Arrows.Select(e => e.Key).ToHashSet());
-
-        // The nearest dies: the next nearest takes its arrow in the same frame.
-        behind[^1].Get<CharacterHealth>()!.Kill();
-        fixture.Host.Step();
-        Assert.Equal(behind[^(fixture.Manager.MaxArrows + 1)..^1].ToHashSet(), fixture.Manager.Arrows.Select(e => e.Key).ToHashSet());
+        Assert.Equal([alone, near], fixture.Manager.Arrows.Select(e => e.Key).OrderBy(o => o == near));
+        Assert.Equal(EnemyDisplayManager.GroupScale(2), fixture.ArrowOf(near).DrawScale);
+        Assert.Equal(1f, fixture.ArrowOf(alone).DrawScale);
+        Assert.True(EnemyDisplayManager.GroupScale(2) > 1f && EnemyDisplayManager.GroupScale(100) < 2f, "a group's arrow grows, but within bounds");
+        Assert.DoesNotContain(far, fixture.Manager.Arrows.Select(e => e.Key));
     }
 
     [Fact]
