@@ -38,8 +38,9 @@ internal static class GameDataDecoder
                 throw new SaveFileException($"the root object is a {RecordReader.Describe(root)}, not a GameData");
             }
             var data = new GameData();
-            var missing = new SortedSet<string>(StringComparer.Ordinal);
-            Map(SaveLayout.GameData, new RecordReader(rootRecord), data, missing);
+            var mapping = new Mapping();
+            SortedSet<string> missing = mapping.Missing;
+            Map(SaveLayout.GameData, new RecordReader(rootRecord), data, mapping);
             if (GameDataRepair.Complete(data))
             {
                 missing.Add("entries");
@@ -60,73 +61,101 @@ internal static class GameDataDecoder
 
     /// <summary>
     /// Sets every field the file holds onto <paramref name="target"/>; the others keep its
-    /// values and are named in <paramref name="missing"/>.
+    /// values and are named in the mapping's missing list.
     /// </summary>
-    private static void Map(SaveRecord type, RecordReader file, object target, ISet<string> missing)
+    private static void Map(SaveRecord type, RecordReader file, object target, Mapping mapping)
     {
-        bool any = false;
-        foreach (string member in file.MemberNames)
+        int[] slots = mapping.SlotsOf(type, file);
+        SaveField[] fields = type.Fields;
+        for (int i = 0; i < fields.Length; i++)
         {
-            if (!HasField(type, member))
-            {
-                throw new SaveFileException($"{type.ClassName} has no member {member}");
-            }
-            any = true;
-        }
-        if (!any && type.Fields.Length > 0)
-        {
-            throw new SaveFileException($"the {type.ClassName} holds none of its members");
-        }
-        foreach (SaveField field in type.Fields)
-        {
+            SaveField field = fields[i];
+            int slot = slots[i];
             string name = field.Name;
-            if (!file.Has(name))
+            if (slot < 0)
             {
-                missing.Add($"{type.ClassName}.{name}");
+                mapping.Missing.Add($"{type.ClassName}.{name}");
                 continue;
             }
             switch (field.Kind)
             {
                 case FieldKind.Boolean:
-                    field.SetBoolean(target, file.Boolean(name));
+                    field.SetBoolean(target, file.Value<bool>(slot, name));
                     break;
                 case FieldKind.Int32:
-                    field.SetInt32(target, file.Int32(name));
+                    field.SetInt32(target, file.Value<int>(slot, name));
                     break;
                 case FieldKind.Single:
-                    field.SetSingle(target, file.Single(name));
+                    field.SetSingle(target, file.Value<float>(slot, name));
                     break;
                 case FieldKind.String:
-                    field.SetReference(target, file.String(name));
+                    field.SetReference(target, file.String(slot, name));
                     break;
                 case FieldKind.Record:
-                    field.SetReference(target, MapOne(file.Raw(name), field.Element!, field.GetReference(target), name, missing));
+                    field.SetReference(target, MapOne(file.At(slot), field.Element!, field.GetReference(target), name, mapping));
                     break;
                 case FieldKind.Records:
                     object?[]? defaults = field.GetRecords(target);
                     int max = MaxLengthFactor * (defaults?.Length ?? 1);
-                    field.SetReference(target, MapAll(file.Elements(name, max), field.Element!, defaults, missing));
+                    field.SetReference(target, MapAll(file.Elements(slot, name, max), field.Element!, defaults, mapping));
                     break;
                 case FieldKind.Counters:
-                    field.SetReference(target, file.Raw(name) is { } counters ? MapCounters(counters, name) : null);
+                    field.SetReference(target, file.At(slot) is { } counters ? MapCounters(counters, name) : null);
                     break;
             }
         }
     }
 
-    private static object? MapOne(object? raw, SaveRecord type, object? defaults, string where, ISet<string> missing)
+    /// <summary>One decode's state: what the file lacks, and where a class's members sit for each record type.</summary>
+    private sealed class Mapping
+    {
+        public readonly SortedSet<string> Missing = new(StringComparer.Ordinal);
+
+        // PERF: the records of one class share their member list, so it is matched against the fields once.
+        private readonly Dictionary<string[], (SaveRecord Type, int[] Slots)> _slots = new(ReferenceEqualityComparer.Instance);
+
+        /// <summary>For each field of <paramref name="type"/>, its member's index in <paramref name="file"/>, or -1; every member must be a field.</summary>
+        public int[] SlotsOf(SaveRecord type, RecordReader file)
+        {
+            string[] members = file.Members;
+            if (_slots.TryGetValue(members, out var known) && ReferenceEquals(known.Type, type))
+            {
+                return known.Slots;
+            }
+            foreach (string member in members)
+            {
+                if (!HasField(type, member))
+                {
+                    throw new SaveFileException($"{type.ClassName} has no member {member}");
+                }
+            }
+            if (members.Length == 0 && type.Fields.Length > 0)
+            {
+                throw new SaveFileException($"the {type.ClassName} holds none of its members");
+            }
+            var slots = new int[type.Fields.Length];
+            for (int i = 0; i < slots.Length; i++)
+            {
+                slots[i] = Array.IndexOf(members, type.Fields[i].Name);
+            }
+            _slots[members] = (type, slots);
+            return slots;
+        }
+    }
+
+    private static object? MapOne(object? raw, SaveRecord type, object? defaults, string where, Mapping mapping)
     {
         if (RecordReader.Of(raw, type.ClassName, where) is not { } record)
         {
             return null;
         }
         object target = defaults ?? type.Blank();
-        Map(type, record, target, missing);
+        Map(type, record, target, mapping);
         return target;
     }
 
     /// <summary>Maps array entries by index onto the defaults; entries past the defaults start blank.</summary>
-    private static object?[]? MapAll(object?[]? elements, SaveRecord type, object?[]? defaults, ISet<string> missing)
+    private static object?[]? MapAll(object?[]? elements, SaveRecord type, object?[]? defaults, Mapping mapping)
     {
         if (elements is null)
         {
@@ -138,7 +167,7 @@ internal static class GameDataDecoder
             if (RecordReader.Of(elements[i], type.ClassName, type.ClassName, i) is { } record)
             {
                 object target = (defaults is not null && i < defaults.Length ? defaults[i] : null) ?? type.Blank();
-                Map(type, record, target, missing);
+                Map(type, record, target, mapping);
                 result[i] = target;
             }
         }
@@ -189,6 +218,11 @@ internal static class GameDataDecoder
     /// <summary>True for <paramref name="generic"/> over a string and a float.</summary>
     private static bool IsCounterType(string name, string generic)
     {
+        // PERF: the names our encoder writes are known without parsing them.
+        if (name is SaveLayout.DictionaryType or SaveLayout.PairType)
+        {
+            return name.StartsWith(generic, StringComparison.Ordinal);
+        }
         if (!TypeName.TryParse(name, out TypeName? type) || !type.IsConstructedGenericType || type.GetGenericTypeDefinition().FullName != generic)
         {
             return false;

@@ -69,11 +69,17 @@ internal readonly struct RecordReader
     /// <summary>The record's full class name, generic arguments and all.</summary>
     public string TypeName => _record.TypeName;
 
+    /// <summary>The member names, shared by every record of the class.</summary>
+    public string[] Members => _record.Members;
+
     public object? Raw(string member)
     {
         int index = Array.IndexOf(_record.Members, member);
         return index < 0 ? null : _record.Values[index];
     }
+
+    /// <summary>The value of the member at <paramref name="slot"/> of <see cref="Members"/>.</summary>
+    public object? At(int slot) => _record.Values[slot];
 
     public int Int32(string member) => Value<int>(member);
 
@@ -81,7 +87,10 @@ internal readonly struct RecordReader
 
     public bool Boolean(string member) => Value<bool>(member);
 
-    public string? String(string member) => Raw(member) switch
+    public string? String(string member) => String(Array.IndexOf(_record.Members, member), member);
+
+    /// <summary>The string at <paramref name="slot"/>, named <paramref name="member"/> in a message; a negative slot reads as absent.</summary>
+    public string? String(int slot, string member) => (slot < 0 ? null : At(slot)) switch
     {
         null => null,
         string text => text,
@@ -89,9 +98,12 @@ internal readonly struct RecordReader
     };
 
     /// <summary>The elements of a single-dimension array member of at most <paramref name="max"/> entries, or null when the member is absent or null.</summary>
-    public object?[]? Elements(string member, int max)
+    public object?[]? Elements(string member, int max) => Elements(Array.IndexOf(_record.Members, member), member, max);
+
+    /// <summary>As <see cref="Elements(string, int)"/>, for the member at <paramref name="slot"/>.</summary>
+    public object?[]? Elements(int slot, string member, int max)
     {
-        object? raw = Raw(member);
+        object? raw = slot < 0 ? null : At(slot);
         if (raw is null)
         {
             return null;
@@ -110,6 +122,11 @@ internal readonly struct RecordReader
     private T Value<T>(string member)
         where T : struct =>
         Raw(member) is T value ? value : throw WrongType(member);
+
+    /// <summary>The value at <paramref name="slot"/>, named <paramref name="member"/> in a message.</summary>
+    public T Value<T>(int slot, string member)
+        where T : struct =>
+        At(slot) is T value ? value : throw WrongType(member);
 
     private SaveFileException WrongType(string member) => new($"{ClassName}.{member} has the wrong type");
 }

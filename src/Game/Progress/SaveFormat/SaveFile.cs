@@ -130,7 +130,8 @@ public sealed class SaveFile
             _snapshot = null;
             return snapshot;
         }
-        if (_folder.TryDecode(FilePath, out reason, out string? repaired) is not { } decoded)
+        // PERF: the bytes just read are decoded; the file is not opened a second time.
+        if (_folder.TryDecodeLastRead(out reason, out string? repaired) is not { } decoded)
         {
             return Recover($"Save file {FilePath} is damaged ({reason})", damaged: true);
         }

@@ -77,6 +77,15 @@ internal sealed class SaveFolder
         {
             return null;
         }
+        return TryDecodeLastRead(out reason, out repaired);
+    }
+
+    /// <summary>Decodes what the last <see cref="TryRead"/> read, without reading the file again.</summary>
+    /// <inheritdoc cref="TryDecode(string, out string?, out string?)"/>
+    public GameData? TryDecodeLastRead(out string? reason, out string? repaired)
+    {
+        reason = null;
+        repaired = null;
         try
         {
             return GameDataDecoder.Decode(_buffer, LastLength, out repaired);
