@@ -81,11 +81,7 @@ internal readonly struct RecordReader
     /// <summary>The value of the member at <paramref name="slot"/> of <see cref="Members"/>.</summary>
     public object? At(int slot) => _record.Values[slot];
 
-    public int Int32(string member) => Value<int>(member);
-
     public float Single(string member) => Value<float>(member);
-
-    public bool Boolean(string member) => Value<bool>(member);
 
     public string? String(string member) => String(Array.IndexOf(_record.Members, member), member);
 
